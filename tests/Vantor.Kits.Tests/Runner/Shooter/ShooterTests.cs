@@ -99,25 +99,61 @@ public sealed class ShooterTests : ShooterLevelTest
         ExpectError(named);
     }
 
-    // A value of no number in a table, the shooter or the bullet's data is named once and its default shoots instead:
-    // NaN shifts and angles flooded the physics with bullets at no place, a NaN delay or no template shot nothing, a
-    // NaN cooldown fired every frame and a NaN speed left the bullets standing, none of it named.
+    // A value of no number or outside its range in a table, the shooter, the bullet's data or the shooters' placement
+    // is named once and its default shoots instead: NaN shifts, angles and placements flooded the physics with bullets
+    // at no place, a NaN or negative delay or no template shot nothing, a NaN or negative cooldown fired every frame
+    // or at the fastest, a NaN speed left the bullets standing and a negative damage or a shift of a billion went
+    // unsaid, none of it named.
     [Theory]
-    [InlineData("xPositions", "multiShotDatas[0].xPositions[0] is NaN", 1)]
-    [InlineData("angles", "spreadShotDatas[0].angles[0] is Infinity, not a number, so 0 stands in", 1)]
-    [InlineData("delays", "repeatDelays[0].delays[0] is NaN", 1)]
-    [InlineData("cooldown", "_startingCooldown is NaN, not a number, so 1 s stands in", 1)]
-    [InlineData("speed", "bullet data has speed NaN (10 in its place)", 1)]
-    [InlineData("no bullet", "bullet has no template, so it shoots nothing", 0)]
-    public void AShooterValueOfNoNumberOrNoBulletIsNamedOnceAndItsDefaultShoots(string fault, string named, int volleys)
+    [InlineData("xPositions", "multiShotDatas[0].xPositions[0] is NaN", 1, 1)]
+    [InlineData("xPositions far", "multiShotDatas[0].xPositions[0] is 1E+09, outside -1 to 1, so 1 stands in", 1, 1)]
+    [InlineData("angles", "spreadShotDatas[0].angles[0] is Infinity, not a number, so 0 stands in", 1, 1)]
+    [InlineData("delays", "repeatDelays[0].delays[0] is NaN", 1, 1)]
+    [InlineData(
+        "delays out",
+        "repeatDelays[0].delays[0] is -1, outside 0 to 1, so 0 stands in; and its repeatDelays[0].delays[1] is 50, outside 0 to 1, so 1 stands in",
+        2,
+        1
+    )]
+    [InlineData("bounces", "bouncableFrequencies[0] is NaN, not a number, so 0 stands in", 1, 1)]
+    [InlineData("cooldown", "_startingCooldown is NaN, not a number, so 1 s stands in", 1, 1)]
+    [InlineData("cooldown below", "_startingCooldown is -1, below 0, so 1 s stands in", 1, 1)]
+    [InlineData("speed", "bullet data.speed is NaN, not a number, so 10 stands in", 1, 1)]
+    [InlineData("damage", "bullet data.damage is -3, below 0, so 1 stands in", 1, 1)]
+    [InlineData("destroyTime", "bullet data.destroyTime is -5, below 0, so 2 stands in", 1, 1)]
+    [InlineData("offset", "placementModule.offset is <NaN, NaN, NaN>, not a number, so <0.4, 0.4, 0> stands in", 3, 3)]
+    [InlineData(
+        "startPosition",
+        "placementModule.startPosition is <NaN, 0, 0>, not a number, so <0, 0, 0> stands in",
+        1,
+        1
+    )]
+    [InlineData(
+        "maxXCount",
+        "placementModule.maxXCount is 0, where a row holds one shooter or more, so 3 stands in",
+        3,
+        3
+    )]
+    [InlineData("no shooters", "startShooterCount is -3, below 0, so it starts with none", 0, 0)]
+    [InlineData("no bullet", "bullet has no template, so it shoots nothing", 0, 1)]
+    public void AShooterValueOfNoNumberOrOutsideItsRangeIsNamedOnceAndItsDefaultShoots(
+        string fault,
+        string named,
+        int bullets,
+        int shooters
+    )
     {
         var character = PlayShooter(shooter =>
         {
             var properties = shooter._shooterProperties;
+            ref var module = ref shooter.runner!.SceneObject.Get<RunnerCharacter>()!.shooterModule;
             switch (fault)
             {
                 case "xPositions":
                     properties.multiShotDatas = [new() { xPositions = [float.NaN] }];
+                    break;
+                case "xPositions far":
+                    properties.multiShotDatas = [new() { xPositions = [1e9f] }];
                     break;
                 case "angles":
                     properties.spreadShotDatas = [new() { angles = [float.PositiveInfinity] }];
@@ -125,11 +161,40 @@ public sealed class ShooterTests : ShooterLevelTest
                 case "delays":
                     properties.repeatDelays = [new() { delays = [float.NaN] }];
                     break;
+                case "delays out":
+                    properties.repeatDelays = [new() { delays = [-1, 50] }];
+                    break;
+                case "bounces":
+                    properties.bouncableFrequencies = [float.NaN];
+                    break;
                 case "cooldown":
                     shooter._startingCooldown = float.NaN;
                     break;
+                case "cooldown below":
+                    shooter._startingCooldown = -1;
+                    break;
                 case "speed":
-                    shooter.runner!.SceneObject.Get<RunnerCharacter>()!.shooterModule.data.speed = float.NaN;
+                    module.data.speed = float.NaN;
+                    break;
+                case "damage":
+                    module.data.damage = -3;
+                    break;
+                case "destroyTime":
+                    module.data.destroyTime = -5;
+                    break;
+                case "offset":
+                    module.startShooterCount = 3;
+                    module.placementModule.offset = new Vector3(float.NaN);
+                    break;
+                case "startPosition":
+                    module.placementModule.startPosition = new Vector3(float.NaN, 0, 0);
+                    break;
+                case "maxXCount":
+                    module.startShooterCount = 3;
+                    module.placementModule.maxXCount = 0;
+                    break;
+                case "no shooters":
+                    module.startShooterCount = -3;
                     break;
                 default:
                     shooter.bullet = default;
@@ -138,14 +203,44 @@ public sealed class ShooterTests : ShooterLevelTest
         });
         Run(1.5f);
 
-        // The demo's bullets live 2 s: one volley a second (the default cooldown, 0.45 s as the demo has it).
+        // The demo's bullets live 2 s: one volley a second (the default cooldown, 0.45 s as the demo has it), from
+        // each shooter, of one bullet or, with two delays, two.
         var flying = Flying();
-        Assert.InRange(flying.Count, volleys, fault == "cooldown" ? 1 : 3 * volleys);
-        Assert.All(flying, bullet => Assert.True(float.IsFinite(bullet.Transform.Position.X)));
+        Assert.InRange(flying.Count, bullets, fault.StartsWith("cooldown") ? 1 : 3 * bullets);
+        Assert.All(flying, bullet => Assert.InRange(bullet.Transform.Position.X, -5, 5));
         Assert.All(flying, bullet => Assert.True(float.IsFinite(bullet.Transform.Position.Z)));
-        Assert.All(character.shooterModule.Shooters, shooter => Assert.True(float.IsFinite(shooter.data.speed)));
+        Assert.All(flying, bullet => Assert.InRange(bullet.Data.damage, 0, 10));
+        Assert.Equal(shooters, character.shooterModule.Shooters.Count);
+        Assert.All(
+            character.shooterModule.Shooters,
+            shooter =>
+            {
+                Assert.True(float.IsFinite(shooter.data.speed));
+                Assert.InRange(shooter.Transform.Position.X, -5, 5);
+                Assert.InRange(shooter.Transform.Position.Y, -5, 5);
+            }
+        );
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         ExpectError(named);
+    }
+
+    // Two hundred thousand shooters took minutes to set up (each laid out all before it) and never reached a frame.
+    [Fact]
+    public void AShooterCountPastTheMostIsNamedAndTheMostStandIn()
+    {
+        var character = Character();
+        character.shooterModule.shooterRes = new SceneObject("shooter template").Add<ShooterController>();
+        character.shooterModule.startShooterCount = 5000;
+
+        character.shooterModule.Initiliaze(character);
+        character.AddShooter();
+        character.AddShooter();
+
+        Assert.Equal(1000, character.shooterModule.Shooters.Count);
+        ExpectError("startShooterCount is 5000, more than the 1000 a character carries, so 1000 stand in");
+        ExpectError("bullet has no template, so it shoots nothing");
+        var warned = Assert.Single(Logged);
+        Assert.Contains("carries 1000 shooters, the most a character carries; no more are added", warned.Message);
     }
 
     [Theory]

@@ -27,9 +27,20 @@ public sealed partial class RunnerCharacter
 
         public readonly IReadOnlyList<ShooterController> Shooters => _shooterList;
 
+        /// <summary>
+        /// The most shooters a character carries: each is a body of its own with a volley every cooldown, and a
+        /// count past this takes longer to set up than a level has to start. A start count or an added shooter past
+        /// it is named.
+        /// </summary>
+        public const int MostShooters = 1000;
+
+        [Transient]
+        private bool _namedMost;
+
         public void Initiliaze(RunnerCharacter character)
         {
             _character = character;
+            _namedMost = false;
             shooterRes?.SceneObject.SetActive(false);
             if (shooterRes is not null && shooterRes.Check() is { Count: > 0 } faults)
                 Log.Error(
@@ -37,18 +48,39 @@ public sealed partial class RunnerCharacter
                         + string.Join("; and its ", faults)
                         + ", until that is set right."
                 );
-            if (MendData() is { Count: > 0 } unset)
+            var mended = MendCount();
+            mended.AddRange(placementModule.Mend());
+            mended.AddRange(MendData());
+            if (mended.Count > 0)
                 Log.Error(
-                    $"{character.SceneObject.Path}: the shooters' bullet {nameof(data)} has "
-                        + string.Join(", ", unset)
-                        + ", not a number, each read as the default until that is set right."
+                    $"{character.SceneObject.Path}: the {nameof(RunnerCharacter.shooterModule)}'s "
+                        + string.Join("; its ", mended)
+                        + ", until that is set right."
                 );
             _shooterList = [];
             for (var i = 0; i < startShooterCount; i++)
-                AddShooter();
+                Add();
+            placementModule.ReplaceShooters(_shooterList);
         }
 
-        /// <summary>Puts the default in place of each bullet value of no number, and says which those were.</summary>
+        /// <summary>Keeps the start count within 0 to <see cref="MostShooters"/>, and says so when it was not.</summary>
+        private List<string> MendCount()
+        {
+            var faults = new List<string>();
+            if (startShooterCount < 0)
+                faults.Add($"{nameof(startShooterCount)} is {startShooterCount}, below 0, so it starts with none");
+            else if (startShooterCount > MostShooters)
+                faults.Add(
+                    $"{nameof(startShooterCount)} is {startShooterCount}, more than the {MostShooters} a character carries, so {MostShooters} stand in"
+                );
+            startShooterCount = Math.Clamp(startShooterCount, 0, MostShooters);
+            return faults;
+        }
+
+        /// <summary>
+        /// Puts the default in place of each bullet value of no number or below 0 (a bullet flying backwards,
+        /// healing what it hits, or gone before it is seen), and says which those were.
+        /// </summary>
         private List<string> MendData()
         {
             var unset = new List<string>();
@@ -61,24 +93,42 @@ public sealed partial class RunnerCharacter
 
             void Mend(ref float value, float standIn, string name)
             {
-                if (float.IsFinite(value))
+                if (float.IsFinite(value) && value >= 0)
                     return;
-                unset.Add($"{name} {value} ({standIn} in its place)");
+                var why = float.IsFinite(value) ? "below 0" : "not a number";
+                unset.Add($"bullet {nameof(data)}.{name} is {value}, {why}, so {standIn} stands in");
                 value = standIn;
             }
         }
 
+        /// <summary>Adds one shooter and lays out all of them; past <see cref="MostShooters"/> none is added, named once.</summary>
         public void AddShooter()
         {
-            if (shooterRes is null || _character is null)
+            if (_character is not null && _shooterList.Count >= MostShooters)
+            {
+                if (!_namedMost)
+                    Log.Warning(
+                        $"{_character.SceneObject.Path}: the {nameof(RunnerCharacter.shooterModule)} carries {MostShooters} shooters, the most a character carries; no more are added."
+                    );
+                _namedMost = true;
                 return;
+            }
+            if (Add() is not { } shooter)
+                return;
+            placementModule.ReplaceShooters(_shooterList);
+            if (_isShooting && _character!.Player is { } player)
+                shooter.StartShooting(player, _shooterList.Count - 1);
+        }
+
+        private ShooterController? Add()
+        {
+            if (shooterRes is null || _character is null)
+                return null;
             var shooter = shooterRes.Instantiate(shooterParent ?? _character.Transform);
             shooter.SceneObject.SetActive(true);
             shooter.InitializeBulletData(data, _character);
             _shooterList.Add(shooter);
-            placementModule.ReplaceShooters(_shooterList);
-            if (_isShooting && _character.Player is { } player)
-                shooter.StartShooting(player, _shooterList.Count - 1);
+            return shooter;
         }
 
         /// <summary>Takes the last shooter off, hidden rather than destroyed, and lays out the rest.</summary>
@@ -124,6 +174,45 @@ public sealed partial class RunnerCharacter
         public Vector3 offset = new(0.4f, 0.4f, 0);
         public int maxXCount = 3;
         public float xOffset = 0.2f;
+
+        private static readonly ShooterPlacementModule Defaults = new();
+
+        /// <summary>
+        /// Puts the default in place of a position or shift of no number (every shooter and bullet would stand at no
+        /// place) and of a row of no shooters, and says which those were.
+        /// </summary>
+        internal List<string> Mend()
+        {
+            var faults = new List<string>();
+            var name = nameof(RunnerCharacter.ShooterModule.placementModule);
+            if (!IsFinite(startPosition))
+            {
+                faults.Add(
+                    $"{name}.{nameof(startPosition)} is {startPosition}, not a number, so {Defaults.startPosition} stands in"
+                );
+                startPosition = Defaults.startPosition;
+            }
+            if (!IsFinite(offset))
+            {
+                faults.Add($"{name}.{nameof(offset)} is {offset}, not a number, so {Defaults.offset} stands in");
+                offset = Defaults.offset;
+            }
+            if (!float.IsFinite(xOffset))
+            {
+                faults.Add($"{name}.{nameof(xOffset)} is {xOffset}, not a number, so {Defaults.xOffset} stands in");
+                xOffset = Defaults.xOffset;
+            }
+            if (maxXCount < 1)
+            {
+                faults.Add(
+                    $"{name}.{nameof(maxXCount)} is {maxXCount}, where a row holds one shooter or more, so {Defaults.maxXCount} stands in"
+                );
+                maxXCount = Defaults.maxXCount;
+            }
+            return faults;
+
+            static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+        }
 
         /// <summary>
         /// The first of an odd number, or of more than a row, stands at the start; an odd number lays out the others

@@ -5,8 +5,9 @@ public sealed partial class ShooterController
     /// <summary>
     /// The shooting levels that the character's gate totals give. Each level indexes a designer's table; a level past
     /// either end of its table takes the nearest entry. An empty table, or an entry with no list, shoots as the
-    /// default entry does (one shot, straight ahead, at once), and a value of no number (NaN or infinite) is read as
-    /// 0; each is named as the character is set up (<see cref="Check"/>).
+    /// default entry does (one shot, straight ahead, at once), a value of no number (NaN or infinite) is read as 0 and
+    /// one outside its range (shifts -1 to 1, angles -30 to 30, delays 0 to 1 s, bounce times 0 or more) as the
+    /// nearest end of it; each is named as the character is set up (<see cref="Check"/>).
     /// </summary>
     [Serializable]
     public sealed class ShooterProperties
@@ -54,7 +55,7 @@ public sealed partial class ShooterController
         public int BounceAddition => Level(bounceStartAddition, _bounceType);
 
         public float BounceFreq =>
-            bouncableFrequencies is { Length: > 0 } ? At(bouncableFrequencies, BounceAddition) : 0;
+            bouncableFrequencies is { Length: > 0 } ? InRange(At(bouncableFrequencies, BounceAddition), Bounces) : 0;
 
         public float DamageAddition => G(damageType);
 
@@ -73,8 +74,8 @@ public sealed partial class ShooterController
 
         /// <summary>
         /// What the designer's tables lack, one line each, for the shooter's owner to name: an empty or missing
-        /// table, an entry without its list or a value of no number, and what is shot in its place. Empty when every
-        /// table is whole.
+        /// table, an entry without its list, a value of no number or outside its range, and what is shot in its
+        /// place. Empty when every table is whole.
         /// </summary>
         public List<string> Check()
         {
@@ -85,6 +86,7 @@ public sealed partial class ShooterController
                 multiShotDatas,
                 e => e.xPositions,
                 nameof(MultiShotData.xPositions),
+                Shifts,
                 "one shot from the middle"
             );
             Table(
@@ -93,6 +95,7 @@ public sealed partial class ShooterController
                 spreadShotDatas,
                 e => e.angles,
                 nameof(SpreadShotData.angles),
+                Angles,
                 "one shot straight ahead"
             );
             Table(
@@ -101,8 +104,11 @@ public sealed partial class ShooterController
                 repeatDelays,
                 e => e.delays,
                 nameof(RepeatShotData.delays),
+                Delays,
                 "fired once, at once"
             );
+            if (bouncableFrequencies is { } bounces)
+                Values(faults, nameof(bouncableFrequencies), bounces, Bounces);
             return faults;
         }
 
@@ -112,6 +118,7 @@ public sealed partial class ShooterController
             T[]? table,
             Func<T, float[]?> list,
             string listName,
+            (float Least, float Most) range,
             string instead
         )
         {
@@ -125,20 +132,44 @@ public sealed partial class ShooterController
             for (int i = 0; i < table.Length; i++)
             {
                 if (list(table[i]) is not { } values)
-                {
                     faults.Add($"{name}[{i}] has no {listName}, so that entry's volley is {instead}");
-                    continue;
-                }
-                for (int j = 0; j < values.Length; j++)
-                {
-                    if (!float.IsFinite(values[j]))
-                        faults.Add($"{name}[{i}].{listName}[{j}] is {values[j]}, not a number, so 0 stands in");
-                }
+                else
+                    Values(faults, $"{name}[{i}].{listName}", values, range);
             }
         }
 
-        /// <summary>A table's value as it is shot: one of no number is 0, as <see cref="Check"/> names it.</summary>
-        internal static float Finite(float value) => float.IsFinite(value) ? value : 0;
+        private static void Values(List<string> faults, string name, float[] values, (float Least, float Most) range)
+        {
+            for (int j = 0; j < values.Length; j++)
+            {
+                var value = values[j];
+                if (!float.IsFinite(value))
+                    faults.Add($"{name}[{j}] is {value}, not a number, so 0 stands in");
+                else if (value < range.Least || value > range.Most)
+                    faults.Add($"{name}[{j}] is {value}, outside {Span(range)}, so {InRange(value, range)} stands in");
+            }
+        }
+
+        private static string Span((float Least, float Most) range) =>
+            float.IsPositiveInfinity(range.Most) ? $"{range.Least} or more" : $"{range.Least} to {range.Most}";
+
+        private static readonly (float, float) Shifts = (-1, 1);
+        private static readonly (float, float) Angles = (-30, 30);
+        private static readonly (float, float) Delays = (0, 1);
+        private static readonly (float, float) Bounces = (0, float.PositiveInfinity);
+
+        /// <summary>A table's value as it is shot: one of no number is 0, one outside its range the nearest end of it, as <see cref="Check"/> names them.</summary>
+        private static float InRange(float value, (float Least, float Most) range) =>
+            float.IsFinite(value) ? Math.Clamp(value, range.Least, range.Most) : 0;
+
+        /// <summary>A sideways shift as it is shot.</summary>
+        internal static float Shift(float value) => InRange(value, Shifts);
+
+        /// <summary>An angle as it is shot.</summary>
+        internal static float Angle(float value) => InRange(value, Angles);
+
+        /// <summary>A repeat's delay as it is waited.</summary>
+        internal static float Delay(float value) => InRange(value, Delays);
 
         private static readonly MultiShotData OneShot = new() { xPositions = [0] };
         private static readonly SpreadShotData Straight = new() { angles = [0] };

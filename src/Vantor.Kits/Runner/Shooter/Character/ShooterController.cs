@@ -50,13 +50,14 @@ public sealed partial class ShooterController : Component
 
     /// <summary>
     /// The time between volleys: faster with the rate gates, never below 0.1 nor above the slowest. A slowest time of
-    /// no number reads as <see cref="DefaultCooldown"/>, named by <see cref="Check"/>.
+    /// no number or below 0 reads as <see cref="DefaultCooldown"/>, named by <see cref="Check"/>.
     /// </summary>
     public float TargetCooldown
     {
         get
         {
-            var slowest = float.IsFinite(_startingCooldown) ? _startingCooldown : DefaultCooldown;
+            var slowest =
+                float.IsFinite(_startingCooldown) && _startingCooldown >= 0 ? _startingCooldown : DefaultCooldown;
             var cooldown = slowest - _shooterProperties.RateAddition;
             return float.IsFinite(cooldown) ? MathX.Clamp(cooldown, 0.1f, MathF.Max(0.1f, slowest)) : 0.1f;
         }
@@ -64,14 +65,14 @@ public sealed partial class ShooterController : Component
 
     /// <summary>
     /// What the shooter lacks to shoot as set, one line each, for its owner to name: its tables' faults, a slowest
-    /// time of no number, no bullet template or no muzzle (no bullet is shot without either).
+    /// time of no number or below 0, no bullet template or no muzzle (no bullet is shot without either).
     /// </summary>
     public List<string> Check()
     {
         var faults = _shooterProperties.Check();
-        if (!float.IsFinite(_startingCooldown))
+        if (!float.IsFinite(_startingCooldown) || _startingCooldown < 0)
             faults.Add(
-                $"{nameof(_startingCooldown)} is {_startingCooldown}, not a number, so {DefaultCooldown} s stands in"
+                $"{nameof(_startingCooldown)} is {_startingCooldown}, {(float.IsFinite(_startingCooldown) ? "below 0" : "not a number")}, so {DefaultCooldown} s stands in"
             );
         if (!bullet.ReferenceItem.IsAlive())
             faults.Add($"{nameof(bullet)} has no template, so it shoots nothing");
@@ -124,7 +125,7 @@ public sealed partial class ShooterController : Component
         var repeat = properties.Repeat;
         for (var i = 0; i < multi.xPositions.Length && i <= Math.Max(0, properties.MultiShotAddition); i++)
         {
-            var x = ShooterProperties.Finite(multi.xPositions[i]);
+            var x = ShooterProperties.Shift(multi.xPositions[i]);
             foreach (var delay in repeat.delays)
             {
                 _player!.RoutineManager.DoAction(
@@ -133,7 +134,7 @@ public sealed partial class ShooterController : Component
                         if (complete && this.IsAlive())
                             Spread(x);
                     },
-                    ShooterProperties.Finite(delay)
+                    ShooterProperties.Delay(delay)
                 );
             }
         }
@@ -143,7 +144,7 @@ public sealed partial class ShooterController : Component
     {
         var spread = _shooterProperties.Spread;
         for (var i = 0; i < spread.angles.Length && i <= Math.Max(0, _shooterProperties.SpreadAddition); i++)
-            Shoot(ShooterProperties.Finite(spread.angles[i]), xOffset);
+            Shoot(ShooterProperties.Angle(spread.angles[i]), xOffset);
     }
 
     private sealed class Shared
