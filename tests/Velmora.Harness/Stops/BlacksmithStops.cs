@@ -18,7 +18,7 @@ internal static class BlacksmithStops
         game.Tap("Strike");
         Strike(game, "final");
         game.Tap("Claim");
-        game.Run(0.35f);
+        game.Run(0.6f);
         game.Picture("claimed");
     }
 
@@ -26,11 +26,9 @@ internal static class BlacksmithStops
     private static void Forge(GameDriver game)
     {
         game.BootToBoard().GoToWorld(3);
-        game.ClearBoard();
-        game.PlayTurn(9);
-        game.PlayTurn(9);
         game.PutTile("blacksmith", 4);
         game.PutTile("duplicator", 3);
+        game.Run(1.5f);
         game.Picture("tiles");
         Visit(game, "duplicator", 100, 100, 100, 45);
         game.Tap("Strike");

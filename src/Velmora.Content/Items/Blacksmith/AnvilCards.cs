@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 internal static class AnvilCards
 {
     private const float CardSize = 0.8f;
-    private const float RowHeight = 1.4f;
+    private const float RowHeight = 1.15f;
     private const float RowStep = 0.88f;
     private const float FlightSeconds = 0.35f;
 
@@ -22,6 +22,7 @@ internal static class AnvilCards
 
         // The animator is above the holder, which is switched off during a failure, so it keeps its state.
         var root = new SceneObject("Cards")
+            .With(new AcrossView())
             .Holding(holder)
             .Animated(
                 out scene.itemHolderAnimator,

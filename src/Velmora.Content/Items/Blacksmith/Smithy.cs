@@ -6,6 +6,9 @@ internal static class Smithy
     private const float AnvilDistance = 1.35f;
     private const float SmithDistance = 1.25f;
     private const float ViewHeight = 8.4f;
+
+    /// <summary>The worked item's card hovers this far over the anvil's face, clear of the hammer where it strikes.</summary>
+    private const float CardHeight = 0.9f;
     private const string Block = "Block";
 
     /// <summary>Builds the scene on the tile, and fills in the tile's references to it.</summary>
@@ -62,7 +65,7 @@ internal static class Smithy
             y: SmithyModels.AnvilHeight
         );
         scene.anvil = anvil.Transform;
-        Place(AnvilCards.Build(tile, scene), anvil, y: SmithyModels.AnvilHeight + 0.55f);
+        Place(AnvilCards.Build(tile, scene), anvil, y: SmithyModels.AnvilHeight + CardHeight);
     }
 
     private static void AddSmith(BlacksmithController scene, Rig rig)
@@ -98,7 +101,7 @@ internal static class Smithy
                 (hit + 0.15f, -40),
                 (hit + 0.4f, -15)
             )
-            .TurnY(Rig.Figure, (0, 0), (hit, -40), (hit + 0.15f, -40), (hit + 0.4f, 0))
+            .TurnY(Rig.Figure, (0, 0), (hit, 18), (hit + 0.15f, 18), (hit + 0.4f, 0))
             .TurnX(Rig.RightHand, (hit - 0.12f, 0), (hit, 20, Ease.InQuad), (hit + 0.15f, 20), (hit + 0.4f, 0))
             .TurnX(Rig.Body, (0, 0), (hit - 0.12f, -14), (hit, 16, Ease.InQuad), (hit + 0.4f, 0))
             .MoveY(Rig.Figure, (0.1f, 0), (hit - 0.12f, 0.35f, Ease.OutQuad), (hit, 0, Ease.InQuad));
