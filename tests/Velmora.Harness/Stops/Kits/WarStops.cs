@@ -20,10 +20,14 @@ internal static class WarStops
         game.Step(3);
         WarDemo.AddHealthBars(player);
         WarDemo.AddScoreboard(player);
+        // The red camp from in front and a little to its tent's side, near enough that the three waiting by their fire
+        // read face first at the size of the board's hero, their tent, banners and rack round them.
+        var soldiers = player.SceneObject.FindAllInChildren<Character>();
+        var red = WarDemo.Camps[WarDemo.RedTeam];
+        Frame(game, red + new Vector3(0.6f, 0, -0.3f), toward: new Vector3(0.35f, 0, 1), distance: 6.5f, height: 3.6f);
         game.Step(2);
         game.Picture("camps");
 
-        var soldiers = player.SceneObject.FindAllInChildren<Character>();
         game.Run(2.6f);
         var middle = soldiers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / soldiers.Count;
         Frame(game, middle, toward: new Vector3(1, 0, -0.4f), distance: 12, height: 8);
@@ -110,6 +114,11 @@ internal static class WarStops
                 .Where(soldier => soldier.IsAlive && Vector3.Distance(soldier.Position, fallen) < NearEnoughToMeet)
                 .Select(soldier => soldier.Position)
                 .ToList();
+        List<Vector3> Facings(Vector3 fallen) =>
+            soldiers
+                .Where(soldier => soldier.IsAlive && Vector3.Distance(soldier.Position, fallen) < NearEnoughToMeet)
+                .Select(soldier => ((soldier.Transform.Rotation * Vector3.Forward) with { Y = 0 }).Normalized)
+                .ToList();
         game.TryRunUntil(FellClear, 40);
         var fallen = (clear ?? soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position))).Transform;
         // Going down, seen from the side along which the others near him stand farthest off the line of sight.
@@ -122,7 +131,7 @@ internal static class WarStops
         var fighting = Fighting(fallen.Position);
         // Along the bearing that the steep view chose, so that the melee round him stands apart on the grass rather than
         // head behind head, but lower, so that it shows faces rather than the tops of heads.
-        var toward = ClearestBearing(fallen.Position, others, fighting);
+        var toward = ClearestBearing(fallen.Position, others, fighting, Facings(fallen.Position));
         Frame(game, fallen.Position, toward, FallDistance * 1.15f, FallHeight * 0.8f);
         game.Step();
         game.Picture("falling");
@@ -155,7 +164,11 @@ internal static class WarStops
             .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)))
             .Where(bearing => Vector3.Dot(bearing, between with { Y = 0 }) >= 0)
             .MaxBy(bearing =>
-                Math.Min(Unhidden(besieged.Position, bearing, blockers), Unhidden(near, bearing, blockers))
+                Math.Min(
+                    Unhidden(besieged.Position, bearing, blockers),
+                    // Nor behind the tent itself, which hid the besieger's legs.
+                    Unhidden(near, bearing, [.. blockers, besieged.Position])
+                )
                 + MathF.Abs(Vector3.Cross(bearing, line.Normalized).Y)
                 + Vector3.Dot(bearing, (between with { Y = 0 }).Normalized)
             );
@@ -164,8 +177,8 @@ internal static class WarStops
             game,
             Vector3.Lerp(besieged.Position, near, 0.4f),
             toward: square,
-            distance: 7 + (line.Length() / 2),
-            height: 8
+            distance: 5.5f + (line.Length() / 2),
+            height: 5.5f
         );
         // A renderer that comes back into view is seen again at the next frame drawn, and its bar shows after that.
         game.Step(2);
@@ -183,9 +196,15 @@ internal static class WarStops
     /// <summary>
     /// Of nine flat bearings from a spot, on the side of the field the first view looks from, the one along which the
     /// others near it stand farthest off the line of sight, before the spot or behind it, so that none hides it or is
-    /// hidden by it, and the soldiers still fighting by it stand apart in the picture rather than one over another.
+    /// hidden by it, the soldiers still fighting by it stand apart in the picture rather than one over another, and
+    /// those face the camera rather than turn their backs on it.
     /// </summary>
-    private static Vector3 ClearestBearing(Vector3 spot, IEnumerable<Vector3> others, List<Vector3> fighting)
+    private static Vector3 ClearestBearing(
+        Vector3 spot,
+        IEnumerable<Vector3> others,
+        List<Vector3> fighting,
+        List<Vector3> facings
+    )
     {
         var around = others
             .Select(other => (other - spot) with { Y = 0 })
@@ -203,6 +222,9 @@ internal static class WarStops
                 // Room across the picture, a tenth of it, weighed as three metres off the line of sight: two fighters
                 // drawn one over the other read as one lump however far the rest stand off.
                 + (30 * Math.Min(Apart(spot, bearing, [spot, .. fighting], FallDistance, FallHeight), 0.1f))
+                // Those still standing by him seen face first or side on, each back turned on the camera costing two
+                // metres' room: from behind, the nearest two showed only the backs of their heads.
+                + (2 * facings.Sum(facing => Math.Min(Vector3.Dot(facing, bearing), 0.2f)))
             );
     }
 
