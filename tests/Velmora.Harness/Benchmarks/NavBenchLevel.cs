@@ -159,13 +159,21 @@ internal sealed class NavBenchLevel
             );
     }
 
+    /// <summary>
+    /// A pair's coordinate as <see cref="WritePairs"/> writes it and <see cref="ReadPairs"/> reads it back, so that a
+    /// run planning the pairs it drew and a run planning them from the file plan the very same points. A few
+    /// micrometres apart they are other points, and on the maze one of the 1,000 paths came out 0.19 m longer.
+    /// </summary>
+    private static float AsWritten(float coordinate) =>
+        float.Parse(Coordinate(coordinate), CultureInfo.InvariantCulture);
+
+    private static string Coordinate(float value) => value.ToString("0.000000", CultureInfo.InvariantCulture);
+
     public static void WritePairs(string file, (Vector3 From, Vector3 To)[] pairs) =>
         File.WriteAllLines(
             file,
             pairs.Select(pair =>
-                FormattableString.Invariant(
-                    $"{pair.From.X:0.000000} {pair.From.Z:0.000000} {pair.To.X:0.000000} {pair.To.Z:0.000000}"
-                )
+                $"{Coordinate(pair.From.X)} {Coordinate(pair.From.Z)} {Coordinate(pair.To.X)} {Coordinate(pair.To.Z)}"
             )
         );
 
@@ -236,10 +244,10 @@ internal sealed class NavBenchLevel
         var pairs = new (Vector3, Vector3)[1000];
         for (int n = 0; n < pairs.Length; )
         {
-            float ax = random.NextFloat() * 62 - 31,
-                az = random.NextFloat() * 62 - 31,
-                bx = random.NextFloat() * 62 - 31,
-                bz = random.NextFloat() * 62 - 31;
+            float ax = AsWritten(random.NextFloat() * 62 - 31),
+                az = AsWritten(random.NextFloat() * 62 - 31),
+                bx = AsWritten(random.NextFloat() * 62 - 31),
+                bz = AsWritten(random.NextFloat() * 62 - 31);
             if (Clearance(ax, az) < 0.6f || Clearance(bx, bz) < 0.6f)
                 continue;
             pairs[n++] = (new Vector3(ax, 0, az), new Vector3(bx, 0, bz));

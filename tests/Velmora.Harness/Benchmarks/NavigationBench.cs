@@ -173,7 +173,6 @@ internal static class NavigationBench
                 Directory.CreateDirectory(folder);
                 maze.Write(levelFile!);
                 NavBenchLevel.WritePairs(pairsFile!, pairs);
-                pairs = NavBenchLevel.ReadPairs(pairsFile!);
                 BenchCommand.Note($"the maze and its pairs written to {folder}");
             }
         }
