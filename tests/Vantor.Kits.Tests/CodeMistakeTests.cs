@@ -344,6 +344,10 @@ public sealed class CodeMistakeTests : EngineTest
                 "The wallet on Idle/Purse has been destroyed, with its level if it was in one, so Add changes nothing"
             },
             { "a level's score read before it started", "Level 'Early' has not started, so it has no result yet" },
+            {
+                "a level finished after it was destroyed",
+                "Level 'Twice' has been destroyed, so FinishGame ends nothing"
+            },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
             { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
@@ -396,6 +400,14 @@ public sealed class CodeMistakeTests : EngineTest
                 var spawner = level.Unit(unit);
                 level.Player.DestroyLevel();
                 spawner.Upgrade();
+            },
+            "a level finished after it was destroyed" => () =>
+            {
+                var player = (BaseLevelPlayer)LevelStage.Play(new LevelBuilder().Build<BaseLevel>("Twice"));
+                RunUntil(() => player.IsLevelStarted);
+                player.DestroyLevel();
+                Step();
+                player.FinishGame(true, 0);
             },
             "a level's score read before it started" => () =>
                 _ = ((BaseLevelPlayer)new LevelBuilder().Build<BaseLevel>("Early").PlayLevel()).Score,

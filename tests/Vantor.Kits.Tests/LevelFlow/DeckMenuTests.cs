@@ -157,6 +157,21 @@ public sealed class DeckMenuTests : InterfaceTest
         var unmade = Assert.Throws<InvalidOperationException>(() => template.AddCard(Vector3.Zero, 0, -1));
         Assert.StartsWith("The hand Hand template is a template, never made into a copy", unmade.Message);
         Assert.Equal(0, template.Count);
+
+        // A destroyed hand took a card into no scene and answered a card it no longer held as removed.
+        var card = _deck[0];
+        _deck.SceneObject.Destroy();
+        Step();
+        var added = Assert.Throws<InvalidOperationException>(() => _deck.AddCard(Vector3.Zero, 0, -1));
+        Assert.EndsWith(
+            "Deck has been destroyed, and its cards with it, so AddCard reaches nothing; use the hand that stands now.",
+            added.Message
+        );
+        var removed = Assert.Throws<InvalidOperationException>(() => _deck.RemoveCard(card));
+        Assert.Contains(
+            "Deck has been destroyed, and its cards with it, so RemoveCard reaches nothing",
+            removed.Message
+        );
     }
 
     [Fact]

@@ -108,6 +108,7 @@ public partial class DeckMenu<T> : BaseMenu
     // nobody, and every copy made afterwards would start with them.
     private void CheckIndex(int index)
     {
+        CheckStanding(nameof(AddCard));
         if (SceneObject.IsTemplate)
             throw new InvalidOperationException(
                 $"The hand {SceneObject.Path} is a template, never made into a copy; add cards to the hand the menu "
@@ -125,6 +126,7 @@ public partial class DeckMenu<T> : BaseMenu
     public bool RemoveCard(T card)
     {
         ArgumentNullException.ThrowIfNull(card);
+        CheckStanding(nameof(RemoveCard));
         var index = IndexOf(card);
         if (index < 0)
         {
@@ -134,6 +136,17 @@ public partial class DeckMenu<T> : BaseMenu
         _cards.RemoveAt(index, keepInstance: false);
         cardAnimator.StartAnimation(this);
         return true;
+    }
+
+    // A destroyed hand draws nothing and its cards went with it: a card given it would lie in no scene, and one taken
+    // from it was taken already.
+    private void CheckStanding(string call)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException(
+                $"The hand {SceneObject.Path} has been destroyed, and its cards with it, so {call} reaches nothing; "
+                    + "use the hand that stands now."
+            );
     }
 
     // A card already played answers false quietly; one that another hand holds is the game asking the wrong hand,

@@ -72,8 +72,16 @@ public class BaseLevelPlayer : LevelPlayer
     }
 
     /// <summary>Ends the level; false when it has already been finished.</summary>
+    /// <exception cref="InvalidOperationException">
+    /// The level was destroyed: no result menu shows and no win is kept, so it is not reported as ended.
+    /// </exception>
     public bool FinishGame(bool success, float delay)
     {
+        if (IsDestroyed)
+            throw new InvalidOperationException(
+                $"Level '{LevelName}' has been destroyed, so FinishGame ends nothing: no result is shown or kept; "
+                    + "finish a level before it is destroyed."
+            );
         // The result menu waits this long, and a wait of no number would never end.
         if (!(float.IsFinite(delay) && delay >= 0))
             throw new ArgumentOutOfRangeException(
