@@ -35,6 +35,9 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
         private BaseLevelPlayer? _player;
 
         [Transient]
+        private int _componentId;
+
+        [Transient]
         private ActionManager.Action _timerAction;
 
         /// <summary>Raised at every step of the countdown with the seconds gone by.</summary>
@@ -52,6 +55,17 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
+            _componentId = initData.componentId;
+            // A level has one challenge, which its screens find by the key: a second would take its place unsaid.
+            if (GetFromPlayer(initData.player) is { } first && first != this)
+            {
+                Log.Error(
+                    $"Level '{initData.player.LevelName}': it holds two ChallengeGameComponents (components "
+                        + $"{first._componentId} and {_componentId}), and a level follows one challenge; the first is "
+                        + "kept and this one runs no countdown."
+                );
+                return;
+            }
             initData.player.SetExtra(c_game, this);
             _leftTime = timeLimit;
             if (timeLimit < 0)

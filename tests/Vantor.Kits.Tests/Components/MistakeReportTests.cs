@@ -109,6 +109,7 @@ public sealed class MistakeReportTests : EngineTest
             "decoy of no health, no time, an attack below none and no brain",
             "wallet given another save suffix once it counts",
             "level of two navigation meshes",
+            "level of two challenges",
             "bag given another save key once it read its cells",
         ];
 
@@ -1256,6 +1257,36 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Twice walked': it holds two NavMeshComponents", "the first is kept and this one builds none"]
+            ),
+            "level of two challenges" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    foreach (var timeLimit in new[] { 0.5f, 100 })
+                        builder.Add(
+                            new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeGameComponent(),
+                            new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeGameComponent.Data
+                            {
+                                timeLimit = timeLimit,
+                                startTimerOnStart = true,
+                            }
+                        );
+                    var player = LevelStage.Play(builder.Build<BaseLevel>("Twice timed"));
+                    return () =>
+                    {
+                        if (player.IsLevelStarted)
+                            Assert.Equal(
+                                0.5f,
+                                Vantor
+                                    .VuvorIdovudEveze.UI.ChallengeSystem.ChallengeGameComponent.GetFromPlayer(player)!
+                                    .timeLimit
+                            );
+                    };
+                },
+                [
+                    "Level 'Twice timed': it holds two ChallengeGameComponents (components 0 and 1)",
+                    "the first is kept and this one runs no countdown",
+                ]
             ),
             "wallet given another save suffix once it counts" => (
                 () =>
