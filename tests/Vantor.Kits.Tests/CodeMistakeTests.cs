@@ -133,6 +133,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "pour a liquid particle of no number", "particles" },
             { "take the least count out of a wallet", "item" },
             { "build a level's navigation mesh under no root", "tr" },
+            { "address a level of a world below none", "world" },
+            { "address a level of a sub-level below none", "subLevel" },
         };
 
     [Theory]
@@ -169,6 +171,8 @@ public sealed class CodeMistakeTests : EngineTest
                 new Vantor.NavigationMesh.NavMeshComponent.Data().AddExtraRoot(null!),
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
+            "address a level of a world below none" => () => ALevelSet.ID.New(-3, 0),
+            "address a level of a sub-level below none" => () => _ = new ALevelSet.ID { SubLevel = -2 },
             "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),
             "make a wallet the main one of no level" => () => UIMoneyExtension.SetMainWallet(null!, Wallet()),
             "make no wallet a level's main one" => () =>

@@ -48,10 +48,25 @@ public abstract partial class ALevelSet
 
         private static ReadOnlySpan<int> Widths => [8, 14, 6, 4];
 
+        private static readonly string[] FieldNames = ["world", "level", "subLevel", "subSubLevel"];
+
+        /// <summary>
+        /// A field by depth. A value past a field's bits wraps inside it; one below -1, which no level can be, is
+        /// refused, as it would read as a high number (a world -3 as world 253).
+        /// </summary>
         public int this[int index]
         {
             readonly get => Get(Offsets[index], Widths[index]);
-            set => Set(Offsets[index], Widths[index], value);
+            set
+            {
+                if (value < -1)
+                    throw new ArgumentOutOfRangeException(
+                        FieldNames[index],
+                        value,
+                        $"A level id's {FieldNames[index]} is -1 (none) or more."
+                    );
+                Set(Offsets[index], Widths[index], value);
+            }
         }
 
         public static implicit operator int(ID id) => id._id;
