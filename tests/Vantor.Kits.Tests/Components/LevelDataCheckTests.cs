@@ -427,6 +427,20 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (LiquidSimulationComponent): walls[1].points holds 1 point, and a wall takes 2 or more"
             },
             {
+                "a liquid's wall of three points at one place",
+                () =>
+                    [
+                        (
+                            new LiquidSimulationComponent(),
+                            new LiquidSimulationComponent.Data
+                            {
+                                walls = [new() { points = [Vector2.One, Vector2.One, Vector2.One] }],
+                            }
+                        ),
+                    ],
+                "component 0 (LiquidSimulationComponent): walls[0].points holds 3 points all at <1, 1>, and a wall takes 2 places or more"
+            },
+            {
                 "a mob area of a size below none",
                 () =>
                     [

@@ -56,10 +56,15 @@ public sealed partial class LiquidSimulationComponent
     {
         public Vector2[] points = [];
 
-        /// <summary>An outline has two points or more: one of fewer stops no particle.</summary>
+        /// <summary>An outline has two points or more, not all at one place: one of fewer stops no particle.</summary>
         public string? FindFault() =>
-            points is { Length: < 2 } few
-                ? $"points holds {few.Length} {(few.Length == 1 ? "point" : "points")}, and a wall takes 2 or more"
-                : null;
+            points switch
+            {
+                { Length: < 2 } few =>
+                    $"points holds {few.Length} {(few.Length == 1 ? "point" : "points")}, and a wall takes 2 or more",
+                [var first, .. var rest] when Array.TrueForAll(rest, point => point == first) =>
+                    $"points holds {points.Length} points all at {first}, and a wall takes 2 places or more",
+                _ => null,
+            };
     }
 }
