@@ -85,7 +85,7 @@ public static class Catalogue
         new(
             "platforms",
             WindowShape.Portrait,
-            "1 to 4 frame each platform, R starts again, arrows and wheel move the camera",
+            "Watch the hero climb the platforms; R starts again, arrows and wheel move the camera",
             PlatformsPlay.Start
         ),
         new(

@@ -23,7 +23,8 @@ public sealed class DemoWindowTests : EngineTest
     /// Once the scene has settled, what a frame allocates while nothing happens: the squad's purses and counters are
     /// redrawn every frame unchanged. The others hold to what they allocate now, so that more fails: the effects demo
     /// about 1,450 bytes a frame, mostly meshes built again each frame; the components demo about 450, and the
-    /// platforms demo about 140. The demos play on while they are measured, and a blow, a fall or a drop allocates
+    /// platforms demo about 400 while its gem bobs and spins on the top ledge for the hero to climb to (about 700 with
+    /// the hero held still, so not his climb). The demos play on while they are measured, and a blow, a fall or a drop allocates
     /// once, whenever the fight brings it: of four stretches of frames the quietest is taken, so that what every frame
     /// allocates shows and a blow that happens to fall inside one stretch does not.
     /// </summary>
@@ -32,7 +33,7 @@ public sealed class DemoWindowTests : EngineTest
     [InlineData("drops", 16)]
     [InlineData("effects", 2048)]
     [InlineData("components", 768)]
-    [InlineData("platforms", 256)]
+    [InlineData("platforms", 768)]
     public void ASettledDemoAllocatesNoMoreThanItsBoundAFrame(string name, int bound)
     {
         Catalogue.Find(name)!.Start();

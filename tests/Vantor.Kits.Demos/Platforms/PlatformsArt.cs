@@ -184,15 +184,27 @@ internal static partial class PlatformsArt
         );
 
     /// <summary>The hero: a climber in a red cap and a green tunic, hands up for a catch, feet at the bottom.</summary>
-    public static Sprite Hero =>
+    public static Sprite Hero => HeroPose("Hero", (12, 46), (68, 46));
+
+    /// <summary>The hero walking or standing, arms down at his sides.</summary>
+    public static Sprite HeroWalking => HeroPose("Hero walking", (15, 84), (65, 84));
+
+    /// <summary>The hero hanging by both hands, arms straight up over his cap.</summary>
+    public static Sprite HeroHanging => HeroPose("Hero hanging", (25, 5), (55, 5));
+
+    /// <summary>The hero climbing hand over hand: one arm up over his cap, the other reaching out.</summary>
+    public static Sprite HeroClimbing => HeroPose("Hero climbing", (24, 5), (68, 50));
+
+    /// <summary>One drawing of the hero, his arms from the shoulders to the hands given.</summary>
+    private static Sprite HeroPose(string name, (int X, int Y) left, (int X, int Y) right) =>
         Drawings.Sketch(
-            "Hero",
+            name,
             Kid.Width,
             Kid.Height,
             Kid.Sketch(
                 HeroTunic,
                 "#8A5A3C",
-                Kid.Arm(HeroTunic, (26, 64), (12, 46)) + Kid.Arm(HeroTunic, (54, 64), (68, 46)),
+                Kid.Arm(HeroTunic, (26, 64), left) + Kid.Arm(HeroTunic, (54, 64), right),
                 $"""<rect x="36" y="79" width="8" height="8" rx="2" fill="#FFB92E" stroke="{Ink}" stroke-width="2"/>""",
                 $"""<path d="M34 47 Q40.5 54 47 47 Z" fill="{Ink}"/>"""
             )

@@ -95,12 +95,29 @@ public sealed partial class PlatformsDemo
             return ball.Add<Body2D>(body => body.Mass = mass);
         }
 
-        /// <summary>The hero, as tall as a tall ledge step, who keeps upright as it lands.</summary>
-        public static Component Hero()
+        /// <summary>
+        /// The hero, as tall as a tall ledge step: a kinematic body that the climb carries from part to part, his
+        /// drawing on a child so that it can stand a little in front of the scenery or sink into the cart.
+        /// </summary>
+        public static Component Hero(PlatformsDemo demo)
         {
-            var hero = Drawn("Hero", PlatformsArt.Hero, 0.8f);
-            hero.Add<RectCollider>(box => box.Size = new Vector2(0.5f, 1.1f) / hero.Transform.LocalScale.X);
-            return hero.Add<Body2D>(body => (body.Mass, body.FixedRotation) = (0.4f, true));
+            var hero = new SceneObject("Hero");
+            Drawn("Look", PlatformsArt.HeroWalking, 0.8f, hero);
+            // A trigger, so that he takes the gem but pushes no plank, rope or crate out of his way.
+            hero.Add<RectCollider>(box => (box.Size, box.IsTrigger) = (new Vector2(0.5f, 1.1f), true));
+            hero.Add<Body2D>(body => (body.Kind, body.FixedRotation) = (BodyKind.Kinematic, true));
+            return hero.Add<Climber>(climber =>
+            {
+                climber.planks = demo.Planks;
+                (climber.square, climber.rope, climber.tyre, climber.cart) = (
+                    demo.Square,
+                    demo.Rope,
+                    demo.RopeBall,
+                    demo.RailBox
+                );
+                (climber.cartMover, climber.vine) = (demo.CurveMover, demo.Vine);
+                (climber.start, climber.gem, climber.crateTime) = (StartPlace, GemPlace.XY, CrateTime);
+            });
         }
 
         public static Component Box()

@@ -9,10 +9,11 @@ namespace Vantor.Kits.Demos;
 /// <summary>
 /// The platforms demo, a side-view level laid out as a designer would: a skinned L-shaped ground and a skinned square
 /// that rides a body from pose to pose, a bezier hill, a small skinned ledge that a bezier mover loops, a bridge whose weak joint
-/// gives way under a crate, a rope between a post and a swinging ball, a curved track of a tiled mesh with a mine cart that a
-/// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that the
-/// hero drops onto and collects, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's
-/// tint to gold; all of it over a sea, under ledges in the sky, before hills and mountains.
+/// gives way under a crate, a rope between a post and a swinging tyre, a curved track of a tiled mesh with a mine cart that a
+/// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem on the top
+/// ledge, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's tint to gold; all of it
+/// over a sea, under ledges in the sky, before hills and mountains. A hero climbs it from the high ground to the gem,
+/// using the parts in turn (<see cref="Climber"/>).
 /// </summary>
 public sealed partial class PlatformsDemo
 {
@@ -20,16 +21,21 @@ public sealed partial class PlatformsDemo
     public const string LevelName = "Sky Climb";
 
     public const float LightTime = 3;
-    public const float CrateTime = 2.5f;
-    public const float PickupTime = 1;
+    public const float CrateTime = 5;
     public const float WeakJoint = 10;
     public static readonly Color GroundGlow = Color.Hex(0xFFF2D6);
 
     /// <summary>The lantern on the lamp post, which lights at three seconds.</summary>
     public static readonly Vector3 LampPlace = new(-2.4f, -1.45f, 0);
-    public static readonly Vector3 GemPlace = new(-3.35f, -1.6f, 0);
+
+    /// <summary>Where the hero starts, on the high ground at the left, and the gem he climbs to, on the ledge at the top.</summary>
+    public static readonly Vector2 StartPlace = new(-3.7f, -1.6f);
+    public static readonly Vector3 GemPlace = new(-3.2f, 6.25f, 0);
     public static readonly Vector2 BridgeStart = new(-1, -3.5f);
     public const int PlankCount = 4;
+
+    /// <summary>How far the square rides up from its place over the hill's foot, to under the rope.</summary>
+    public const float SquareTravel = 4.2f;
 
     /// <summary>Degrees that each half of the bridge hangs below the level.</summary>
     public const float BridgeSag = 22;
@@ -72,6 +78,7 @@ public sealed partial class PlatformsDemo
     public int Glide { get; private set; }
     public int Title { get; private set; }
     public int Gem { get; private set; }
+    public int Hero { get; private set; }
     public int Spark { get; private set; }
     public int Star { get; private set; }
 
@@ -129,8 +136,8 @@ public sealed partial class PlatformsDemo
             new PoseToPoseMovementComponent(),
             new PoseToPoseMovementComponent.Data
             {
-                position = new(2.3f, -0.2f, 0),
-                poses = [Pose(0, 0, next: 1), Pose(0, 2.2f, next: 0)],
+                position = new(2.3f, 2 - SquareTravel, 0),
+                poses = [Pose(0, 0, next: 1), Pose(0, SquareTravel, next: 0)],
                 speedModule = new() { value = 1.5f, easeMode = new([new(0, 0, 0, 0), new(1, 1, 0, 0)]) },
             }
         );
@@ -310,7 +317,7 @@ public sealed partial class PlatformsDemo
             new TemplateSpawnerComponent.Data
             {
                 res = Templates.Vine(),
-                position = new(-2.6f, 5.4f, 0.1f),
+                position = new(-1.75f, 5.6f, 0.1f),
                 // The strip grows along its local y: turned over, it hangs.
                 Rotation = Quaternion.AngleAxis(180, Vector3.UnitZ),
             }
@@ -383,11 +390,10 @@ public sealed partial class PlatformsDemo
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Templates.Gem(), position = GemPlace }
         );
-        var dropped = _layout.Add(
+        Hero = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Templates.Hero(), position = GemPlace + new Vector3(0, 1.9f, 0) }
+            new TemplateSpawnerComponent.Data { res = Templates.Hero(this), position = new(StartPlace, 0) }
         );
-        Release(dropped, PickupTime);
 
         Light = _layout.Add(
             new LightComponent(),

@@ -29,7 +29,7 @@ public sealed class PlatformsHud : Component
             "Platforms HUD",
             CanvasOrder.Hud,
             (hud.gems = Counter(Icons.Gem, "0/1", 110)).At(Alignment.TopLeft, 12, -14),
-            keys ? Chip("1 to 4 look round, R plays again", Palette.Night, 15).At(Alignment.Bottom, y: 18) : null
+            keys ? Chip("R plays again, arrows move the camera", Palette.Night, 15).At(Alignment.Bottom, y: 18) : null
         );
         root.Transform.SetParent(player.Transform, keepWorldPose: false);
         root.Add(hud);

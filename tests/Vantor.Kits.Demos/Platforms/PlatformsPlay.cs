@@ -1,32 +1,31 @@
 namespace Vantor.Kits.Demos;
 
 /// <summary>
-/// The platforms as a playground to look round: the skins, the movers, the bridge that breaks, the rope, the rail and
-/// the vine. 1 to 4 frame the whole, the skin and bridge, the rope, and the rail and vine; R plays it again from the
-/// start. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer.
+/// The platforms as a level to watch: the hero climbs it part by part, the camera on him; R plays it again from the
+/// start. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer; from then on it stays
+/// where it is put.
 /// </summary>
 public static class PlatformsPlay
 {
-    public static readonly (Vector3 From, Vector3 At)[] Views =
-    [
-        (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
-        (new Vector3(0, 1.05f, -21.6f), new Vector3(0, 0.55f, 0)),
-        (new Vector3(-0.1f, 2.0f, -22.8f), new Vector3(-0.1f, 1.8f, 0)),
-        (new Vector3(0.2f, 1.6f, -22.2f), new Vector3(0.2f, 1.4f, 0)),
-    ];
+    /// <summary>Where the camera looks from at the start, before it finds the hero.</summary>
+    public static readonly (Vector3 From, Vector3 At) Opening = (
+        new Vector3(-2.2f, -0.7f, -15),
+        new Vector3(-2.2f, -0.7f, 0)
+    );
 
     public static void Start()
     {
-        var camera = DemoSky.Look(Views[0].From, Views[0].At);
+        var camera = DemoSky.Look(Opening.From, Opening.At);
         camera.SceneObject.Add(new Playground { player = Begin(keys: true) });
     }
 
-    /// <summary>Plays the demo from the start, with its display over it, and the playground's keys where asked.</summary>
+    /// <summary>Plays the demo from the start, with its display over it and the camera on the hero.</summary>
     public static LevelPlayer Begin(bool keys = false)
     {
         var demo = PlatformsDemo.Create();
         var player = demo.Level.PlayLevel();
         PlatformsHud.Show(demo, player, keys);
+        ClimbCamera.Follow(player);
         return player;
     }
 
@@ -35,24 +34,16 @@ public static class PlatformsPlay
     {
         public LevelPlayer player = null!;
 
-        private readonly CameraRig _rig = new() { focusDistance = 24 };
+        private readonly CameraRig _rig = new() { focusDistance = 15 };
 
         protected override void OnCreate() => SceneObject.Add(_rig);
 
         protected override void Tick()
         {
-            for (var view = 0; view < Views.Length; view++)
-            {
-                if (!Input.WasKeyPressed(Key.Digit1 + view))
-                    continue;
-                DemoSky.Look(Views[view].From, Views[view].At);
-                _rig.focusDistance = Vector3.Distance(Views[view].From, Views[view].At);
-            }
-            if (Input.WasKeyPressed(Key.R))
-            {
-                player.SceneObject.Destroy();
-                player = Begin(keys: true);
-            }
+            if (!Input.WasKeyPressed(Key.R))
+                return;
+            player.SceneObject.Destroy();
+            player = Begin(keys: true);
         }
     }
 }

@@ -94,8 +94,8 @@ public sealed class PlatformsDemoTests : EngineTest
         Assert.InRange(xs.Min(), -3.7f, -3.4f);
         Assert.InRange(xs.Max(), 0, 0.3f);
         Assert.True(xs.IndexOf(xs.Max()) < xs.LastIndexOf(xs.Min()));
-        // The square travels the 2.2 between its two poses.
-        Assert.InRange(ys.Max() - ys.Min(), 2.1f, 2.3f);
+        // The square travels the whole way between its two poses.
+        Assert.InRange(ys.Max() - ys.Min(), PlatformsDemo.SquareTravel - 0.1f, PlatformsDemo.SquareTravel + 0.1f);
     }
 
     [Fact]
@@ -163,16 +163,60 @@ public sealed class PlatformsDemoTests : EngineTest
     }
 
     [Fact]
-    public void TheDroppedBallCollectsTheGemWhichPlaysItsLastClipAndHides()
+    public void TheHeroClimbsEachPartInTurnOnItAsItMovesAndTakesTheGemAtTheTop()
     {
+        var hero = Spawned(_demo.Hero);
+        var climber = hero.SceneObject.Get<Climber>()!;
         var gem = Spawned(_demo.Gem).SceneObject.Get<CollectableBehaviour>()!;
-        RunTo(PlatformsDemo.PickupTime - 0.1f);
-        Assert.False(gem.IsCollected);
-        RunTo(PlatformsDemo.PickupTime + 0.6f);
+        var planks = _demo.Planks.Select(Spawned).ToArray();
+        var square = Live<PolygonComponent.Data>(_demo.Square).Rigidbody!;
+        var rope = Live<Rope2DComponent.Data>(_demo.Rope).Instance!;
+        var cart = Spawned(_demo.RailBox);
+        var vine = Spawned(_demo.Vine).SceneObject.Get<LineRendererPlus>()!;
+        var weak = Live<HingeJointComponent.Data>(_demo.Joints[PlatformsDemo.PlankCount / 2]);
+        // How far he stands from the part he is on: under a metre, whichever way it has moved him.
+        float Off(string part, Vector2 at) =>
+            part switch
+            {
+                "bridge" => planks.Min(plank => Vector2.Distance(plank.Position.XY, at)),
+                "square" => Vector2.Distance(square.Position + new Vector2(0, 0.7f + Climber.HalfHeight), at),
+                "rope" => Enumerable
+                    .Range(0, rope.PieceCount)
+                    .Min(i => Vector2.Distance(rope.GetPiece(i).Position.XY, at)),
+                "rail" => Vector2.Distance(cart.Position.XY, at),
+                "vine" => Enumerable
+                    .Range(0, vine.PieceCount)
+                    .Min(i => Vector2.Distance(vine.GetPiece(i).Position.XY, at)),
+                _ => 0,
+            };
+        var parts = new List<string>();
+        var moved = new Dictionary<string, float>();
+        var from = hero.Position.XY;
+        var reached = 0f;
+        while (climber.Part != "top" && Elapsed < 25)
+        {
+            RunTo(Elapsed + 0.1f);
+            var part = climber.Part;
+            if (parts.Count == 0 || parts[^1] != part)
+            {
+                (reached, from) = (Elapsed, hero.Position.XY);
+                parts.Add(part);
+                // The hill comes only once the bridge has given way behind him.
+                if (part == "square")
+                    Assert.False(weak.Joint!.Enabled);
+                continue;
+            }
+            // Past the hop that takes him onto it.
+            if (Elapsed - reached > 0.6f)
+                Assert.True(Off(part, hero.Position.XY) < 1, $"{part} at {Elapsed}: {hero.Position}");
+            moved[part] = moved.GetValueOrDefault(part) + Vector2.Distance(from, hero.Position.XY);
+            from = hero.Position.XY;
+        }
+        Assert.Equal(["cliff", "step", "bridge", "hill", "square", "rope", "rail", "vine", "ledge", "top"], parts);
+        // The moving parts carry him: on each he travels a good way.
+        Assert.All(["square", "rope", "rail", "vine"], part => Assert.True(moved[part] > 1, part));
+        RunTo(Elapsed + 0.5f);
         Assert.True(gem.IsCollected);
-        Assert.False(gem.ColliderEnabled);
-        RunTo(PlatformsDemo.PickupTime + 1.5f);
-        Assert.False(gem.SceneObject.ActiveSelf);
         Assert.Equal(PlatformsDemo.LevelName, Live<WorldTextComponent.Data>(_demo.Title).Instance!.Text);
     }
 }

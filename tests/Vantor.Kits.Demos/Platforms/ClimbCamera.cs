@@ -1,0 +1,54 @@
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// Keeps the platforms demo's hero in the picture as he climbs: the camera on its object slides, easing, to look at
+/// him from its distance, and stops where its frame would run past the level's sides, the sea under it or the sky
+/// over the top ledges. It gives the camera up for good once the <see cref="CameraRig"/> beside it is moved by hand.
+/// </summary>
+public sealed class ClimbCamera : Component
+{
+    /// <summary>The level the hero climbs in; he is found under it once it has spawned him.</summary>
+    [Transient]
+    public LevelPlayer? player;
+
+    /// <summary>How far in front of the level the camera stands.</summary>
+    public float distance = 15;
+
+    /// <summary>How far above the hero it looks, so that the part he makes for shows over him.</summary>
+    public float lead = 0.6f;
+
+    /// <summary>The range of the point looked at, which keeps the frame over the level.</summary>
+    public Vector2 lowest = new(-2.2f, -1.3f);
+    public Vector2 highest = new(2.2f, 3.4f);
+
+    /// <summary>How quickly the camera closes on the hero, a share each second.</summary>
+    public float ease = 3;
+
+    [Transient]
+    private bool _placed;
+
+    [Transient]
+    private Climber? _hero;
+
+    /// <summary>Puts one on the main camera, following the hero of a platforms demo, or the next one it plays.</summary>
+    public static ClimbCamera Follow(LevelPlayer player)
+    {
+        var camera = Camera.Main!.SceneObject;
+        var follow = camera.Get<ClimbCamera>() ?? camera.Add(new ClimbCamera());
+        (follow.player, follow._hero, follow._placed) = (player, null, false);
+        return follow;
+    }
+
+    protected override void LateTick()
+    {
+        _hero ??= player?.FindInChildren<Climber>();
+        if (Get<CameraRig>() is { Moved: true } || _hero is not { } hero || !hero.IsAlive())
+            return;
+        var at = Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), lowest, highest);
+        var now = Transform.Position.XY;
+        var next = _placed ? Vector2.Lerp(now, at, 1 - MathF.Exp(-ease * Clock.Delta)) : at;
+        _placed = true;
+        Transform.Position = new Vector3(next, -distance);
+        Transform.Rotation = Quaternion.Identity;
+    }
+}
