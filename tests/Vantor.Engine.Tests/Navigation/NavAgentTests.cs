@@ -211,11 +211,14 @@ public class NavAgentTests : EngineTest
     public static TheoryData<string, Action<NavAgent>> NotFiniteInputs =>
         new()
         {
-            { "speed of NaN", agent => agent.Speed = float.NaN },
-            { $"acceleration of {float.PositiveInfinity}", agent => agent.Acceleration = float.PositiveInfinity },
-            { "angular speed of NaN", agent => agent.AngularSpeed = float.NaN },
+            { "given a speed of NaN", agent => agent.Speed = float.NaN },
             {
-                $"stopping distance of {float.NegativeInfinity}",
+                $"given an acceleration of {float.PositiveInfinity}",
+                agent => agent.Acceleration = float.PositiveInfinity
+            },
+            { "given an angular speed of NaN", agent => agent.AngularSpeed = float.NaN },
+            {
+                $"given a stopping distance of {float.NegativeInfinity}",
                 agent => agent.StoppingDistance = float.NegativeInfinity
             },
             { "velocity of <NaN, 0, 0>", agent => agent.Velocity = new Vector3(float.NaN, 0, 0) },

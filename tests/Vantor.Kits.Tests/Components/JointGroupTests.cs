@@ -130,7 +130,11 @@ public sealed class JointGroupTests : LevelTest
         Assert.Equal(new Vector2(1 / Clock.FixedDelta, 0), body.Velocity);
         Send(operations, Rigidbody2DOperationsComponent.Inputs.SetVelocity, new Vector2(0, 2));
         Assert.Equal(new Vector2(0, 2), body.Velocity);
+        // What is not a body is named and leaves the body operated on, where it took it away unsaid.
         Send(operations, Rigidbody2DOperationsComponent.Inputs.SetBody, "not a body");
-        Assert.Null(Send(operations, Rigidbody2DOperationsComponent.Inputs.GetPosition));
+        Send(operations, 7, 3f);
+        Assert.Equal(Vector3.Zero, Send(operations, Rigidbody2DOperationsComponent.Inputs.GetPosition));
+        ExpectError("refused a string (not a body) on input 0 (SetBody): it takes a Body2D.");
+        ExpectError("refused a float (3) on input 7: it takes a Body2D.");
     }
 }

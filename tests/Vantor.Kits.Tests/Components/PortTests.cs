@@ -113,9 +113,9 @@ public sealed class PortTests : LevelTest
         Assert.Equal(
             [
                 $"Level 'Test': the NumberComponent (component {number}) refused a string (three) on input 10 (Set): "
-                    + "it takes float.",
+                    + "it takes a float.",
                 $"Level 'Test': the NumberComponent (component {number}) refused a Vector3 (<1, 1, 1>) on input 12 "
-                    + "(Subtract): it takes float.",
+                    + "(Subtract): it takes a float.",
             ],
             Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
         );

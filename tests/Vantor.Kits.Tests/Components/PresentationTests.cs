@@ -128,7 +128,7 @@ public sealed class PresentationTests : LevelTest
 
         Send(colour, SmoothColorComponent.Inputs.Glide);
         ExpectError(
-            "Level 'Test': the SmoothColorComponent (component 0) refused nothing on input 0 (Glide): it takes Color."
+            "Level 'Test': the SmoothColorComponent (component 0) refused nothing on input 0 (Glide): it takes a Color."
         );
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
     }

@@ -90,6 +90,17 @@ public sealed class WiringTests : LevelTest
                 ]
             },
             {
+                "a number to a world text and a signal to a 2D body",
+                [
+                    "output 0 (Value) of component 1 (NumberComponent) sends a float, but it is wired to input 0 "
+                        + "(SetText) of component 5 (WorldTextComponent), which takes a string.",
+                    "output 0 (Time(0)) of component 0 (TimerComponent) sends nothing, but it is wired to input 0 "
+                        + "(SetBody) of component 6 (Rigidbody2DOperationsComponent), which takes a Body2D.",
+                    "output 0 (Value) of component 1 (NumberComponent) sends a float, but it is wired to input 7 of "
+                        + "component 6 (Rigidbody2DOperationsComponent), which takes a Body2D.",
+                ]
+            },
+            {
                 "two mistakes at once",
                 [
                     "output 5 of component 0 (TimerComponent)",
@@ -151,6 +162,21 @@ public sealed class WiringTests : LevelTest
                 layout.Wire(Timer, TimerComponent.Outputs.Time(0), Clips, AudioClipPlayerComponent.Inputs.PlayGiven);
                 // A number sent to an input that takes one is sound.
                 layout.Wire(number, value, score, LevelScoreComponent.Inputs.Set);
+                break;
+            case "a number to a world text and a signal to a 2D body":
+                var text = layout.Add(new WorldTextComponent(), new WorldTextComponent.Data());
+                var operations = layout.Add(
+                    new Rigidbody2DOperationsComponent(),
+                    new Rigidbody2DOperationsComponent.Data()
+                );
+                layout.Wire(number, value, text, WorldTextComponent.Inputs.SetText);
+                layout.Wire(
+                    Timer,
+                    TimerComponent.Outputs.Time(0),
+                    operations,
+                    Rigidbody2DOperationsComponent.Inputs.SetBody
+                );
+                layout.Wire(number, value, operations, 7);
                 break;
             case "two mistakes at once":
                 layout.Wire(number, value, number, 77);

@@ -152,7 +152,10 @@ public sealed partial class NavAgent : Component
     }
 
     private void Refused<T>(string name, T value, T kept) =>
-        Log.Warning($"The navigation agent {SceneObject.Path} was given a {name} of {value}; it keeps {kept}.");
+        Log.Warning(
+            $"The navigation agent {SceneObject.Path} was given {("aeiou".Contains(name[0]) ? "an" : "a")} {name} of "
+                + $"{value}; it keeps {kept}."
+        );
 
     protected override void OnActivate() => NavCrowd.Current.Add(this);
 

@@ -6,15 +6,21 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
     /// <summary>Any other input makes the body that arrives the one operated on.</summary>
     public static class Inputs
     {
+        [Takes(typeof(Body2D))]
         public const int SetBody = 0;
 
         /// <summary>Answers where the body is.</summary>
         [Answers]
         public const int GetPosition = 1;
+
+        [Takes(typeof(Vector2))]
         public const int SetPosition = 2;
 
         /// <summary>Sends the body to the point that arrives within one physics step.</summary>
+        [Takes(typeof(Vector2))]
         public const int MoveTo = 3;
+
+        [Takes(typeof(Vector2))]
         public const int SetVelocity = 4;
     }
 
@@ -39,14 +45,18 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
         }
 
         protected override void AddPorts(ComponentPorts ports) =>
-            ports.Inputs.AddAnyOther("makes the body that arrives the one operated on");
+            ports.Inputs.AddAnyOther("makes the body that arrives the one operated on", new Payload(typeof(Body2D)));
 
-        /// <summary>1 reads the body's place, 2 sets it, 3 sends it there in one step, 4 sets its velocity; any other input becomes the body.</summary>
+        /// <summary>
+        /// 1 reads the body's place, 2 sets it, 3 sends it there in one step, 4 sets its velocity; any other input
+        /// becomes the body, and what is not a body is named and leaves the body as it was.
+        /// </summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             if (index is < Inputs.GetPosition or > Inputs.SetVelocity)
             {
-                _rb = input as Body2D;
+                if (TryRead(index, input, out Body2D body))
+                    _rb = body;
                 return null;
             }
             if (_rb is null)

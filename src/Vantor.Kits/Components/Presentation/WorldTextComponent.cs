@@ -7,6 +7,7 @@ public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.
     public static class Inputs
     {
         /// <summary>The text becomes the string that arrives; nothing clears it.</summary>
+        [Takes(typeof(string))]
         public const int SetText = 0;
     }
 

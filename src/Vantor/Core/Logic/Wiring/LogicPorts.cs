@@ -12,6 +12,7 @@ public sealed class LogicPorts
     private readonly HashSet<int> _marked = [];
     private readonly Dictionary<int, Payload> _payloads = [];
     private string? _anyOther;
+    private Payload? _anyOtherPayload;
 
     /// <summary>
     /// A port of one number; <paramref name="marked"/> for an input that answers its sender, or an output that asks
@@ -44,6 +45,11 @@ public sealed class LogicPorts
                 return true;
             }
         }
+        if (_anyOtherPayload is { } other && Find(id) is null)
+        {
+            payload = other;
+            return true;
+        }
         return false;
     }
 
@@ -74,10 +80,14 @@ public sealed class LogicPorts
         return this;
     }
 
-    /// <summary>Every number that no other port takes is a port too, and does what <paramref name="does"/> says.</summary>
-    public LogicPorts AddAnyOther(string does)
+    /// <summary>
+    /// Every number that no other port takes is a port too, and does what <paramref name="does"/> says, with what
+    /// <paramref name="payload"/> says it takes where it says.
+    /// </summary>
+    public LogicPorts AddAnyOther(string does, Payload? payload = null)
     {
         _anyOther = does;
+        _anyOtherPayload = payload;
         return this;
     }
 

@@ -18,7 +18,8 @@ public static class PortValue
             return true;
         var who = owner is BaseComponent component ? component.Where : ComponentName(owner.GetType());
         Log.Error(
-            $"{who} refused {Describe(value)} on {PortName(owner.GetType(), input)}: it takes {TypeName(typeof(T))}."
+            $"{who} refused {Describe(value)} on {PortName(owner.GetType(), input)}: it takes "
+                + $"{Article(TypeName(typeof(T)))} {TypeName(typeof(T))}."
         );
         return false;
     }
