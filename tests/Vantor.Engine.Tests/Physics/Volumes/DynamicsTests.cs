@@ -15,18 +15,28 @@ public class DynamicsTests : EngineTest
     private void RunPhysics(float seconds) => Step(MathX.RoundToInt(seconds / Clock.FixedDelta), Clock.FixedDelta);
 
     [Theory]
-    [InlineData(10, 3, 0.015f)]
-    [InlineData(20, 20, 0.06f)]
-    public void ATowerOfBoxesSleepsAndStands(int height, float seconds, float leeway)
+    [InlineData(10, 3, 0.015f, 0)]
+    [InlineData(20, 20, 0.06f, 0)]
+    [InlineData(10, 6, 0.03f, 45)]
+    [InlineData(10, 6, 0.08f, 9)]
+    public void ATowerOfBoxesSleepsAndStands(int height, float seconds, float leeway, float turnDegrees)
     {
         // The top of a tall one sways at several times the speed of the rest: judged box by box, one of twenty never slept
         // and fell in 10 s. Each box also holds its height: when the solver took ten passes a step, the stack sank
         // into itself before its impulses carried the weight, and the top came to rest some 2 cm low in ten boxes and
-        // 8 cm in twenty.
+        // 8 cm in twenty. Each box turned about the vertical from the one below, two faces meet in eight corners, of
+        // which the touch keeps four: when those four changed with every hair the box tilted, ten boxes turned 45
+        // degrees each leant from the first second and were on the floor by the sixth, and turned 9 degrees the top
+        // went 1.2 m aside.
         Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
         var boxes = Enumerable
             .Range(0, height)
-            .Select(i => Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0)))
+            .Select(i =>
+            {
+                var box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0));
+                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * i * MathX.Deg2Rad);
+                return box;
+            })
             .ToList();
 
         RunPhysics(seconds);

@@ -8,6 +8,12 @@ internal sealed class ContactSet
 {
     public const int Kept = 4;
 
+    // Points this near the deepest in depth are taken as level with it, and the first of them in the order found
+    // starts the four. Taking the very deepest, two turned boxes resting face to face (an octagon of eight points)
+    // kept every other corner, and the other four as soon as one box tilted by a hair: the points the solver had
+    // learnt their impulses at were gone each time, and a tower of ten such boxes leant until it fell.
+    private const float LevelDepth = 0.002f;
+
     private ContactPoint[] _points = new ContactPoint[16];
 
     public int Count { get; private set; }
@@ -31,18 +37,18 @@ internal sealed class ContactSet
             _points[i] = _points[i] with { Normal = -_points[i].Normal };
     }
 
-    /// <summary>Keeps the deepest point and the three that span the widest area with it.</summary>
+    /// <summary>Keeps a point level with the deepest and the three that span the widest area with it.</summary>
     public void Reduce(int from = 0)
     {
         if (Count - from <= Kept)
             return;
         Span<ContactPoint> points = _points.AsSpan(from, Count - from);
-        int deepest = 0;
+        float deepestDepth = points[0].Depth;
         for (int i = 1; i < points.Length; i++)
-        {
-            if (points[i].Depth > points[deepest].Depth)
-                deepest = i;
-        }
+            deepestDepth = Math.Max(deepestDepth, points[i].Depth);
+        int deepest = 0;
+        while (points[deepest].Depth < deepestDepth - LevelDepth)
+            deepest++;
         Swap(points, 0, deepest);
         // Three plain passes rather than one pass taking a scoring delegate: a box on a mesh floor reduces some thirty
         // points in each step, and calling a delegate for each took a fortieth of a pile's step.
