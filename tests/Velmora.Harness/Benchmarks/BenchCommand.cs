@@ -27,6 +27,7 @@ internal static class BenchCommand
         (NavCrowdScenes.SceneSection, () => NavigationBench.DoorwayVariant(Print, SceneName, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("physics-quality", PhysicsQuality.Measure),
+        ("physics-scenes", PhysicsQuality.MeasureScenes),
         ("physics-2d", () => Physics2DBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),

@@ -13,7 +13,7 @@ namespace Vantor.Velmora.Harness;
 /// bouncing with bounciness 1 for 30 s, and a character controller climbing steps and ramps while its moves press
 /// down.
 /// </summary>
-internal static class PhysicsQuality
+internal static partial class PhysicsQuality
 {
     private const int Steps = 500;
     private const int LongSteps = 2000;
@@ -46,6 +46,7 @@ internal static class PhysicsQuality
         Bounce(Print);
         Climb(Print);
         Ramp(Print);
+        GameScenes(Print);
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
@@ -72,11 +73,11 @@ internal static class PhysicsQuality
         floor.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(100, 1, 100), Grip));
     }
 
-    private static Body3D Box(Vector3 at, Quaternion turn, bool sleeps)
+    private static Body3D Box(Vector3 at, Quaternion turn, bool sleeps, float size = 1)
     {
         var thing = Scene.Spawn("Box");
         thing.Transform.SetPositionAndRotation(at, turn);
-        thing.Add<BoxVolume>(box => box.Material = Grip);
+        thing.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(size), Grip));
         return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
     }
 
@@ -92,7 +93,7 @@ internal static class PhysicsQuality
                 ),
         ];
 
-    /// <summary>How far the top box drifted and dropped, the most any box moved and tilted, and when all slept.</summary>
+    /// <summary>A stack of the given boxes on the box floor, standing as <see cref="Standing"/> measures.</summary>
     private static void Stack(
         string name,
         List<Vector3> places,
@@ -104,7 +105,20 @@ internal static class PhysicsQuality
     {
         using Runtime engine = Engine(suffix);
         BoxFloor();
-        var boxes = places.Select(at => Box(at, Quaternion.Identity, sleeps)).ToList();
+        Standing(engine, name, [.. places.Select(at => Box(at, Quaternion.Identity, sleeps))], suffix, steps, print);
+    }
+
+    /// <summary>How far the top body drifted and dropped, the most any body moved and tilted, and when all slept.</summary>
+    private static void Standing(
+        Runtime engine,
+        string name,
+        List<Body3D> boxes,
+        string suffix,
+        int steps,
+        Action<string, double> print
+    )
+    {
+        Vector3[] places = [.. boxes.Select(box => box.Position)];
         int allAsleep = -1;
         for (int step = 1; step <= steps; step++)
         {
@@ -121,7 +135,7 @@ internal static class PhysicsQuality
         print($"{name}_all_asleep_step{suffix}", allAsleep);
     }
 
-    /// <summary>The angle between the box's nearest-to-upright axis and the vertical.</summary>
+    /// <summary>The angle between the body's nearest-to-upright axis and the vertical.</summary>
     private static double Tilt(Body3D box)
     {
         float upright = 0;
@@ -235,12 +249,12 @@ internal static class PhysicsQuality
     }
 
     /// <summary>
-    /// A ball of 1 m on a slope of 1 and of 3 degrees with friction 0.5, which holds it rolling: from rest it rolls
+    /// A ball of 1 m on slopes of 1, 2, 3 and 5 degrees with friction 0.5, which holds it rolling: from rest it rolls
     /// 5/7 g sin(angle) t^2 / 2 down in 3 s, and is never put to sleep on the way.
     /// </summary>
     private static void Roll(Action<string, double> print)
     {
-        foreach (float degrees in (float[])[1, 3])
+        foreach (float degrees in (float[])[1, 2, 3, 5])
         {
             using Runtime engine = Engine();
             float angle = degrees * MathX.Deg2Rad;
