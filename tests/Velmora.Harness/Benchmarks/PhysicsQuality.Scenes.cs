@@ -6,8 +6,8 @@ namespace Vantor.Velmora.Harness;
 /// Scenes a game meets beyond the peer's own, each built the same way in the peer's engine: a heap of boxes, balls and
 /// capsules turned at random in a walled pen, a hundred small balls poured into a narrow one, a tower of boxes each
 /// turned further than the one below, a log stack of lying capsules, a stack of boxes on a plank tilted 10 and 15
-/// degrees, and one on a plank carried sideways, speeding up and slowing down. All with pair friction 0.5 and
-/// sleeping on.
+/// degrees, one on a plank carried sideways, speeding up and slowing down, all with pair friction 0.5 and
+/// sleeping on; and the walker running up a ramp and a step.
 /// </summary>
 internal static partial class PhysicsQuality
 {
@@ -21,6 +21,8 @@ internal static partial class PhysicsQuality
         foreach (float degrees in (float[])[10, 15])
             TiltedPlank(degrees, print);
         CarriedStack(print);
+        foreach (float pace in (float[])[0.12f, 0.2f])
+            RampThenStep(pace, print);
     }
 
     /// <summary>Prints the scenes alone, as <c>bench --only physics-scenes</c>.</summary>
@@ -244,6 +246,34 @@ internal static partial class PhysicsQuality
         );
         print("carried_max_tilt_deg", tilt);
         print("carried_asleep", boxes.Count(box => box.IsSleeping));
+    }
+
+    /// <summary>
+    /// The peer's walker at a run, 0.12 or 0.2 m a move (6 and 10 m/s), for 120 moves: up a ramp of 20 degrees rising
+    /// 1.37 m over 4 m along it from 1 m ahead, onto a floor at its top, and up a 0.25 m step 3 m further on. Its feet
+    /// should end on the step, 1.62 m up.
+    /// </summary>
+    private static void RampThenStep(float pace, Action<string, double> print)
+    {
+        using Runtime engine = Engine();
+        BoxFloor();
+        float angle = 20 * MathX.Deg2Rad;
+        (float cos, float sin) = (MathF.Cos(angle), MathF.Sin(angle));
+        var ramp = Scene.Spawn("Ramp");
+        ramp.Transform.SetPositionAndRotation(
+            new Vector3(1 + 2 * cos + 0.5f * sin, 2 * sin - 0.5f * cos, 0),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle)
+        );
+        ramp.Add<BoxVolume>(box => box.Size = new Vector3(4, 1, 10));
+        float top = 4 * sin;
+        float end = 1 + 4 * cos;
+        var floor = Scene.Spawn("Landing");
+        floor.Transform.Position = new Vector3(end + 15, top / 2, 0);
+        floor.Add<BoxVolume>(box => box.Size = new Vector3(30, top, 10));
+        var step = Scene.Spawn("Step");
+        step.Transform.Position = new Vector3(end + 16.5f, top + 0.125f, 0);
+        step.Add<BoxVolume>(box => box.Size = new Vector3(27, 0.25f, 10));
+        Walk(engine, 120, $"run_{pace.ToString(CultureInfo.InvariantCulture)}_ramp_step", print, pace);
     }
 
     /// <summary>Where the carried plank is at a time: speeding up, steady, slowing down, still (18 m on at the end).</summary>

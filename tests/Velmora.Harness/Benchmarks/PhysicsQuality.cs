@@ -414,10 +414,10 @@ internal static partial class PhysicsQuality
     }
 
     /// <summary>
-    /// The peer's walker, standing at the origin for 10 moves and then walking the given moves of 0.05 m ahead, each
-    /// pressing down 0.1 m; where its feet end.
+    /// The peer's walker, standing at the origin for 10 moves and then walking the given moves of 0.05 m ahead (or of
+    /// another pace), each pressing down 0.1 m; where its feet end.
     /// </summary>
-    private static void Walk(Runtime engine, int moves, string name, Action<string, double> print)
+    private static void Walk(Runtime engine, int moves, string name, Action<string, double> print, float pace = 0.05f)
     {
         var walker = Scene
             .Spawn("Walker")
@@ -427,7 +427,7 @@ internal static partial class PhysicsQuality
         walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
         for (int move = 0; move < 10 + moves; move++)
         {
-            walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
+            walker.Move(new Vector3(move < 10 ? 0 : pace, -0.1f, 0));
             engine.Step(Clock.FixedDelta);
         }
         Vector3 feet = walker.Transform.Position;
