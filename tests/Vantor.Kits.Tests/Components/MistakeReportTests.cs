@@ -77,6 +77,7 @@ public sealed class MistakeReportTests : EngineTest
             "rig data whose follow force turns to no number",
             "rig data whose movement rate turns to no number",
             "rig data whose height offset turns infinite",
+            "rig data whose air offset lies a world away",
             "jump of a speed that is no number",
             "bag layer below the first",
             "two bags of other sizes under one key",
@@ -700,7 +701,9 @@ public sealed class MistakeReportTests : EngineTest
                     "a finite number of 0 or more; it uses (10, 10, 10)",
                 ]
             ),
-            "rig data whose movement rate turns to no number" or "rig data whose height offset turns infinite" => (
+            "rig data whose movement rate turns to no number"
+            or "rig data whose height offset turns infinite"
+            or "rig data whose air offset lies a world away" => (
                 () =>
                 {
                     var rig = Scene.Spawn("Loose rig");
@@ -714,17 +717,26 @@ public sealed class MistakeReportTests : EngineTest
                     });
                     if (mistake.Contains("rate"))
                         data.movementRate = new Vector2(float.NaN, float.NaN);
+                    else if (mistake.Contains("world"))
+                        data.verticalOffsetAir = 1e30f;
                     else
                         data.verticalOffsetAir = float.PositiveInfinity;
                     return () =>
                     {
                         hero.Position += new Vector3(0.1f, 0, 0);
                         Assert.True(float.IsFinite(rig.Transform.Position.X), $"{rig.Transform.Position}");
+                        Assert.InRange(rig.Transform.Position.Y, -100, 100);
                     };
                 },
                 mistake.Contains("rate")
                     ? ["Loose rig: the Side2DCamera's data's movementRate is (NaN, NaN)", "it uses (1, 1)"]
-                    : ["Loose rig: the Side2DCamera's data's verticalOffsetAir is Infinity", "it uses 0"]
+                : mistake.Contains("world")
+                    ?
+                    [
+                        "Loose rig: the Side2DCamera's data's verticalOffsetAir is 1E+30, where it takes a finite number from -100 to 100",
+                        "it uses 0 until",
+                    ]
+                : ["Loose rig: the Side2DCamera's data's verticalOffsetAir is Infinity", "it uses 0"]
             ),
             "jump of a speed that is no number" => (
                 () =>

@@ -10,6 +10,13 @@ public sealed partial class Side2DCamera
     // The values a data's field of no number gives way to.
     private static readonly Side2DCameraData Defaults = new();
 
+    // The most an offset shifts the frame, in half frames: past it the target is out of sight for good, and the rig
+    // flies off as far as the offset says.
+    private const float MostOffsetRate = 100;
+
+    private float Offset(string field, float value, float fallback) =>
+        Tuning.ReadWithin(this, field, value, fallback, -MostOffsetRate, MostOffsetRate);
+
     /// <summary>
     /// Where the rig should stand for the target, in abstract space. While the horizontal offset rate stays within its
     /// limits the goal moves by twice the target's move, so the frame runs ahead until the limit holds the target.
@@ -74,25 +81,21 @@ public sealed partial class Side2DCamera
     {
         // Read where they are used, as the data's fields may change at any time: an offset of no number would put the
         // rig at NaN for good, or hold it where it stands.
-        var m = Tuning.Read(
+        var m = Tuning.ReadWithin(
             this,
             "data's maxHorizonralOffsetRate",
             maxHorizonralOffsetRate,
             Defaults.maxHorizonralOffsetRate,
-            least: 0
+            0,
+            MostOffsetRate
         );
-        var across = Tuning.Read(this, "data's horizontalOffset", data.horizontalOffset, Defaults.horizontalOffset);
-        var inAir = Tuning.Read(this, "data's verticalOffsetAir", data.verticalOffsetAir, Defaults.verticalOffsetAir);
+        var across = Offset("data's horizontalOffset", data.horizontalOffset, Defaults.horizontalOffset);
+        var inAir = Offset("data's verticalOffsetAir", data.verticalOffsetAir, Defaults.verticalOffsetAir);
         targetOffsetRate.X = Math.Clamp(targetOffsetRate.X, -m - across, m - across);
         if (onGround)
         {
             _seperatedFromGround = false;
-            targetOffsetRate.Y = Tuning.Read(
-                this,
-                "data's verticalOffset",
-                data.verticalOffset,
-                Defaults.verticalOffset
-            );
+            targetOffsetRate.Y = Offset("data's verticalOffset", data.verticalOffset, Defaults.verticalOffset);
         }
         else if (!data.snapGround || _seperatedFromGround)
         {
