@@ -93,6 +93,11 @@ public sealed class LevelEnergyTests : EngineTest
             Assert.StartsWith("Gone meter: the LevelEnergyModule was destroyed", refused.Message);
         else
             Assert.StartsWith("Bare meter: the LevelEnergyModule has no context", refused.Message);
+        if (call == "a level below none")
+            Assert.StartsWith(
+                $"{_module.SceneObject.Path}: the LevelEnergyModule's Level counts from 0.",
+                refused.Message
+            );
         Assert.Equal((5f, 0), (_module.Energy, _module.Level));
         Assert.False(_context.GameProgressValue.Has64BitValue("gone"));
     }

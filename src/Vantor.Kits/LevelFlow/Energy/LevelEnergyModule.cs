@@ -61,7 +61,12 @@ public class LevelEnergyModule : Component
         get => _level;
         set
         {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value < 0)
+                throw new ArgumentOutOfRangeException(
+                    nameof(value),
+                    value,
+                    $"{SceneObject.Path}: the LevelEnergyModule's Level counts from 0."
+                );
             // A level with nowhere to be kept reads 0 again at the next start, as a level sold would: said once. A set
             // that lacks the item was named as the meter was made.
             if (value != _level && levelItem.set is null && !_unkeptLevelNamed)
