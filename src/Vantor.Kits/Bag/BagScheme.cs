@@ -117,6 +117,8 @@ public sealed partial class BagScheme
                     : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
             bytes = new byte[byteCount];
             stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
+            if (!string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null)
+                context.BaseGameProgressValue.ClaimBytes(slotProgressSaveKey, SaveOwner);
             if (claim)
                 KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (
                     size,
@@ -146,7 +148,8 @@ public sealed partial class BagScheme
     // writes nothing over it and sells no cell, as a sold cell would lock again at the next start.
     private (byte[]? Cells, bool Claim) SharedCells(BaseGameContext context)
     {
-        if (context.BaseGameProgressValue.KeptAsOtherThanBytes(slotProgressSaveKey) is { } held)
+        var save = context.BaseGameProgressValue;
+        if (save.KeptAsOtherThanBytes(slotProgressSaveKey, SaveOwner) is { } held)
         {
             _keyRefused = $"the save keeps {held} under its key";
             Log.Error(
@@ -156,7 +159,21 @@ public sealed partial class BagScheme
             );
             return (null, false);
         }
-        if (!KeptByKey.GetOrCreateValue(context.BaseGameProgressValue).TryGetValue(slotProgressSaveKey, out var kept))
+        if (
+            save.HoldsBytesOfNoKnownOwner(slotProgressSaveKey)
+            && NotCells(save.GetBytes(slotProgressSaveKey)) is { } shape
+        )
+        {
+            _keyRefused = $"the save keeps {shape} under its key";
+            Log.Error(
+                $"{Named}: the save keeps {shape} under its slotProgressSaveKey, which are not the cells of a bag of "
+                    + $"{size.x} x {size.y} ({(SlotCount + 7) / 8} bytes, a bit a cell); it reads and writes nothing "
+                    + "there, keeps its cells for this run only and sells none. Give the bag a slotProgressSaveKey of "
+                    + "its own."
+            );
+            return (null, false);
+        }
+        if (!KeptByKey.GetOrCreateValue(save).TryGetValue(slotProgressSaveKey, out var kept))
             return (null, true);
         bool sameLayers = kept.Layers is null
             ? slotLayers is null
@@ -175,6 +192,25 @@ public sealed partial class BagScheme
                     + "slotProgressSaveKey of its own."
         );
         return (null, false);
+    }
+
+    /// <summary>
+    /// The name the save keeps a bag's cells under as their owner, so that the game's bytes, a text or a record written
+    /// over them is refused, whichever run wrote them.
+    /// </summary>
+    public const string SaveOwner = "bag";
+
+    // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they
+    // are as many as it keeps and set no bit past its last cell; what they are otherwise, or null.
+    private string? NotCells(byte[]? stored)
+    {
+        int count = (SlotCount + 7) / 8;
+        if (stored is null)
+            return null;
+        if (stored.Length != count)
+            return $"{stored.Length} bytes";
+        int spare = count * 8 - SlotCount;
+        return spare > 0 && stored[^1] >> (8 - spare) != 0 ? "bytes with bits past its last cell" : null;
     }
 
     private static string Shown(int[]? layers) =>
@@ -329,7 +365,7 @@ public sealed partial class BagScheme
         UpdateCurrentLayer();
         if (!string.IsNullOrEmpty(slotProgressSaveKey) && RefusedKey() is null)
         {
-            Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
+            Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells], SaveOwner);
             Context.RequestSave();
         }
     }
@@ -354,7 +390,7 @@ public sealed partial class BagScheme
     {
         if (_keyRefused is not null || string.IsNullOrEmpty(slotProgressSaveKey))
             return _keyRefused;
-        if (Context.BaseGameProgressValue.KeptAsOtherThanBytes(slotProgressSaveKey) is not { } held)
+        if (Context.BaseGameProgressValue.KeptAsOtherThanBytes(slotProgressSaveKey, SaveOwner) is not { } held)
             return null;
         _keyRefused = $"the save keeps {held} under its key";
         Log.Error(

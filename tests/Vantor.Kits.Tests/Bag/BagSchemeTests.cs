@@ -253,14 +253,24 @@ public sealed class BagSchemeTests : EngineTest
     }
 
     // A key keeps one thing: the bag read a record's or a text's bytes as cells (a cell open unpaid) and wrote its cells
-    // over them, and a second bag of other layers read the first's cells as its own. The bag under a key that is not
-    // its own reads nothing from it, writes nothing over it and sells no cell for the coins the save keeps.
+    // over them, read the game's bytes of another length as cells (16 of 16 open from FF FF FF FF), and a second bag of
+    // other layers read the first's cells as its own. The bag under a key that is not its own reads nothing from it,
+    // writes nothing over it and sells no cell for the coins the save keeps, whichever run wrote what the key holds.
     [Theory]
     [InlineData("a record kept in an earlier run", "the save keeps a record of Pet under its slotProgressSaveKey")]
     [InlineData("a text", "the save keeps a text under its slotProgressSaveKey")]
+    [InlineData("a text kept in an earlier run", "the save keeps a text under its slotProgressSaveKey")]
     [InlineData(
-        "a record stored after the bag read its cells",
-        "the game keeps a record of Pet under its slotProgressSaveKey since"
+        "the game's bytes kept in an earlier run",
+        "the save keeps the game's raw bytes under its slotProgressSaveKey"
+    )]
+    [InlineData(
+        "bytes of no known owner and another length",
+        "the save keeps 2 bytes under its slotProgressSaveKey, which are not the cells of a bag of 2 x 2 (1 bytes"
+    )]
+    [InlineData(
+        "bytes of no known owner past the last cell",
+        "the save keeps bytes with bits past its last cell under its slotProgressSaveKey"
     )]
     [InlineData(
         "the save's table of types",
@@ -273,9 +283,21 @@ public sealed class BagSchemeTests : EngineTest
     public void ABagUnderAKeyKeptAsSomethingElseLeavesItAndSellsNothing(string held, string said)
     {
         var progress = _context.BaseGameProgressValue;
-        if (held == "a record kept in an earlier run")
+        byte[]? bytes = held switch
         {
-            progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
+            "the game's bytes kept in an earlier run" => [0xFF, 0xFF, 0xFF, 0xFF],
+            "bytes of no known owner and another length" => [0x0F, 0x01],
+            "bytes of no known owner past the last cell" => [0xFF],
+            _ => null,
+        };
+        if (held.EndsWith("in an earlier run"))
+        {
+            if (held.StartsWith("a record"))
+                progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
+            else if (held.StartsWith("a text"))
+                progress.SetString(Key, "Annabel");
+            else
+                progress.SetBytes(Key, bytes);
             _context.RequestSave();
             Restart();
             _context = Boot();
@@ -283,6 +305,9 @@ public sealed class BagSchemeTests : EngineTest
         }
         if (held == "a text")
             progress.SetString(Key, "Annabel");
+        // As a save written before the save kept whose bytes are whose holds them.
+        if (held.Contains("no known owner"))
+            PlantBytes(progress, Key, bytes!);
         BagScheme? first = null;
         if (held == "another bag of other layers")
         {
@@ -301,12 +326,7 @@ public sealed class BagSchemeTests : EngineTest
         };
         var panel = Shown(scheme).bagPanels[0];
         panel.UpdateSlotsStates();
-        if (held == "a record stored after the bag read its cells")
-            progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
-        var coins = new ItemSet { Name = "Bag test coins", stackable = true };
-        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
-        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, true, "");
-        purse.Add(0, 30);
+        var purse = Purse(30);
 
         Assert.Equal([State.Unlocked, State.Locked, State.Locked, State.Hidden], States(scheme));
         Assert.False(panel.TryBuySlot(1, purse, 0, 10));
@@ -322,8 +342,10 @@ public sealed class BagSchemeTests : EngineTest
         Restart();
         _context = Boot();
         progress = _context.BaseGameProgressValue;
-        if (held == "a text")
+        if (held.StartsWith("a text"))
             Assert.Equal("Annabel", progress.GetString(Key));
+        else if (bytes is not null)
+            Assert.Equal(bytes, progress.GetBytes(Key));
         else if (first is not null)
             Assert.Equal(
                 [State.Unlocked, State.Unlocked, State.Unlocked, State.Locked],
@@ -332,6 +354,76 @@ public sealed class BagSchemeTests : EngineTest
         else
             Assert.Equal("Rex", progress.GetObject<Pet?>(key == Key ? Key : "pet", null)?.name);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+    }
+
+    // A bought cell outlives whatever the game writes under the bag's key, in that run or the next: the game's bytes
+    // there were taken and a record over the cells accepted, and after a restart the cell was locked, its price paid.
+    [Theory]
+    [InlineData("bytes", false)]
+    [InlineData("bytes", true)]
+    [InlineData("a record", false)]
+    [InlineData("a record", true)]
+    [InlineData("a text", true)]
+    public void TheGameWritesNothingOverABagsCellsAndABoughtCellStaysBought(string written, bool afterARestart)
+    {
+        var scheme = new BagScheme
+        {
+            size = new Int2(2, 2),
+            slotLayers = [0, 1, 1, 2],
+            slotProgressSaveKey = Key,
+            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
+        };
+        var panel = Shown(scheme).bagPanels[0];
+        panel.UpdateSlotsStates();
+        var purse = Purse(30);
+        Assert.True(panel.TryBuySlot(1, purse, 0, 10));
+        if (afterARestart)
+        {
+            Restart();
+            _context = Boot();
+        }
+
+        var progress = _context.BaseGameProgressValue;
+        Action write = written switch
+        {
+            "bytes" => () => progress.SetBytes(Key, [0, 0, 7]),
+            "a record" => () => progress.SetObject(Key, new Pet { name = "Rex" }),
+            _ => () => progress.SetString(Key, "Annabel"),
+        };
+        Assert.Contains(
+            $"under \"{Key}\", where the save keeps the bag's raw bytes",
+            Assert.Throws<ArgumentException>(write).Message
+        );
+        _context.RequestSave();
+        Restart();
+        _context = Boot();
+
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Locked, State.Hidden],
+            States(Scheme(2, 2, [0, 1, 1, 2], Key))
+        );
+        Assert.Equal(20, Purse(0).GetAmount(0));
+    }
+
+    private WalletComponent Purse(int coins)
+    {
+        var set = new ItemSet { Name = "Bag test coins", stackable = true };
+        set.items.AddElement(new ItemSet.Item { name = "Coin" });
+        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), set, true, "");
+        purse.Add(0, coins);
+        return purse;
+    }
+
+    // Bytes put in the save past its setters, with no owner, as a save written before owners were kept holds them.
+    private static void PlantBytes(BaseGameProgress progress, string key, byte[] bytes)
+    {
+        var table = typeof(BaseGameProgress).GetField(
+            "_generalUseBytes",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        var bytesTable = (Dictionary<string, byte[]?>?)table.GetValue(progress) ?? [];
+        bytesTable[key] = bytes;
+        table.SetValue(progress, bytesTable);
     }
 
     // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.
@@ -356,14 +448,22 @@ public sealed class BagSchemeTests : EngineTest
         Assert.Throws<InvalidOperationException>(() => unread.SetSlotUnlocked(2, true));
     }
 
+    // The bag's own cells of another length, as a bag resized in an update leaves them, are read as far as they go; bytes
+    // of no known owner, as a save written before owners were kept holds the cells, are read where they are the bag's
+    // shape, and are the bag's from then on.
     [Fact]
-    public void StoredBytesOfAnotherLengthAreResizedNotRejected()
+    public void TheBagsOwnCellsOfAnotherLengthAreResizedAndCellsOfNoKnownOwnerAreRead()
     {
-        _context.BaseGameProgressValue.SetBytes(Key, [0xFF, 0xFF, 0xFF]);
+        _context.BaseGameProgressValue.SetBytes(Key, [0xFF, 0xFF, 0xFF], BagScheme.SaveOwner);
 
         var scheme = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
 
         Assert.Equal([0xFF], scheme.Progress.unlockedCells);
         Assert.True(scheme.IsAllLayersUnlocked);
+
+        PlantBytes(_context.BaseGameProgressValue, "older", [0x0B]);
+        var older = Scheme(2, 2, [0, 1, 1, 2], "older");
+        Assert.Equal([State.Unlocked, State.Unlocked, State.Locked, State.Unlocked], States(older));
+        Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetBytes("older", [0]));
     }
 }

@@ -39,7 +39,7 @@ public sealed class SaveFileTests : EngineTest
                 + "0306000000"
         );
         var progress = new GameProgress<LevelResult>();
-        progress.SetString("creation_version", "1");
+        Plant(progress, "_generalUseBytes", "creation_version", Encoding.Unicode.GetBytes("1"));
         progress.GetItemSet("s", defaultItem: 2);
         progress.GetCustomQuantityData("q")[5] = 6;
 
@@ -73,11 +73,12 @@ public sealed class SaveFileTests : EngineTest
     {
         var progress = new GameProgress<LevelResult>();
         (string Key, float Value)[] numbers = [("scale", 2), ("huge", 3e38f), ("none", float.NaN)];
+        // Planted past the setters, which refuse a number of none, as damage alone leaves one.
         foreach (var (key, value) in numbers)
-            progress.SetFloat(key, value);
+            Plant(progress, "_generalUseValues", key, value);
         (string Key, double Seconds)[] ends = [("ends", 1.9e9), ("ends never", 1e300), ("ends at no time", double.NaN)];
         foreach (var (key, seconds) in ends)
-            progress.SetDouble(key, seconds);
+            Plant(progress, "_generalUse64Bits", key, seconds);
         (string Key, long Ticks)[] dates =
         [
             ("bought", Clock.LocalNow.Ticks),
@@ -86,7 +87,7 @@ public sealed class SaveFileTests : EngineTest
         ];
         foreach (var (key, ticks) in dates)
             progress.SetLong(key, ticks);
-        progress.SetLong("creation_time", long.MinValue);
+        Plant(progress, "_generalUse64Bits", "creation_time", BitConverter.Int64BitsToDouble(long.MinValue));
 
         progress.DropNonFinite(numbers.Select(number => number.Key), -1e9f, 1e9f);
         progress.DropTimesPastAnyDate(
@@ -111,9 +112,9 @@ public sealed class SaveFileTests : EngineTest
     public void ReadingANumberOfNoneGivesTheDefaultAndLeavesTheSaveAsItIs()
     {
         var progress = new GameProgress<LevelResult>();
-        progress.SetFloat("volume", float.NaN);
-        progress.SetFloat("flag", float.PositiveInfinity);
-        progress.SetDouble("ends", double.NegativeInfinity);
+        Plant(progress, "_generalUseValues", "volume", float.NaN);
+        Plant(progress, "_generalUseValues", "flag", float.PositiveInfinity);
+        Plant(progress, "_generalUse64Bits", "ends", double.NegativeInfinity);
         byte[] before = Encode(progress);
 
         for (int read = 0; read < 2; read++)
@@ -142,6 +143,19 @@ public sealed class SaveFileTests : EngineTest
         for (int id = 0; id < 14; id++)
             progress.GetCustomQuantityData("currencies")[id] = id * 100;
         return progress;
+    }
+
+    // A value put in a table past the setters, which refuse what only damage leaves: a number of none, or a key that
+    // the save writes itself.
+    private static void Plant<T>(BaseGameProgress progress, string table, string key, T value)
+    {
+        var field = typeof(BaseGameProgress).GetField(
+            table,
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        var values = (Dictionary<string, T>?)field.GetValue(progress) ?? [];
+        values[key] = value;
+        field.SetValue(progress, values);
     }
 
     private static byte[] Encode(GameProgress<LevelResult> progress) => BaseGameProgress.ObjectToByteArray(progress)!;

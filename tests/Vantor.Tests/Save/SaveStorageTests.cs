@@ -199,7 +199,12 @@ public sealed class SaveStorageTests : EngineTest
         if (damage == "a table of types among the numbers")
         {
             progress.SetObject("list", new ExposedList<int>([4, 5]));
-            progress.SetInt(BaseGameProgress.ObjectTypesKey, 7);
+            // Past the setters, which refuse a write over the save's own keys.
+            var numbers = typeof(BaseGameProgress).GetField(
+                "_generalUseValues",
+                BindingFlags.NonPublic | BindingFlags.Instance
+            )!;
+            ((Dictionary<string, float>)numbers.GetValue(progress)!)[BaseGameProgress.ObjectTypesKey] = 7;
             progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
         }
         // Without its check, as the record's own reading is what must find the damage.
@@ -324,7 +329,7 @@ public sealed class SaveStorageTests : EngineTest
     [Theory]
     [InlineData("a record read as an array", "holds a record of Pet")]
     [InlineData("a record read as another record", "holds a record of Pet")]
-    [InlineData("a text read as a record", "keeps as no record")]
+    [InlineData("a text read as a record", "\"note\" holds a text, which cannot be read as Pet")]
     public void ARecordReadAsATypeItDoesNotHoldIsKeptAndNamedOnce(string misread, string named)
     {
         var scheduler = Open();
@@ -354,37 +359,121 @@ public sealed class SaveStorageTests : EngineTest
         Assert.False(File.Exists(Main + ".unreadable"));
     }
 
-    // A key keeps one kind of thing: bytes or a text written over a record left the table naming the record, whose next
-    // read dropped them as damage, and a record read as a text answered its bytes as letters.
+    // A key keeps one kind of thing, and raw bytes one owner, in the run that wrote it and after a restart: bytes or a
+    // text written over a record left the table naming the record, whose next read dropped them as damage; a record
+    // over a text or over a bag's cells, or the game's bytes over those cells, lost them whole (a bought cell locked
+    // again); an integer over a number read back as 4E-45; and a number of none was named only when read.
+    public static TheoryData<string, string, bool> Clashes()
+    {
+        (string Clash, string Said)[] rows =
+        [
+            (
+                "bytes over a record",
+                "SetBytes was asked to keep the game's raw bytes under \"pet\", where the save keeps a record of Pet"
+            ),
+            (
+                "a text over a record",
+                "SetString was asked to keep a text under \"pet\", where the save keeps a record of Pet"
+            ),
+            (
+                "bytes over a text",
+                "SetBytes was asked to keep the game's raw bytes under \"note\", where the save keeps a text"
+            ),
+            (
+                "a text over bytes",
+                "SetString was asked to keep a text under \"cells\", where the save keeps the game's raw bytes"
+            ),
+            (
+                "a record over a text",
+                "SetObject was asked to keep a record under \"note\", where the save keeps a text"
+            ),
+            (
+                "a record over an empty text",
+                "SetObject was asked to keep a record under \"blank\", where the save keeps a text"
+            ),
+            ("nothing over a text", "SetObject was asked to keep a record under \"note\", where the save keeps a text"),
+            (
+                "a record over bytes",
+                "SetObject was asked to keep a record under \"cells\", where the save keeps the game's raw bytes"
+            ),
+            (
+                "the game's bytes over a bag's",
+                "SetBytes was asked to keep the game's raw bytes under \"pack\", where the save keeps the bag's raw bytes"
+            ),
+            (
+                "a record over a bag's bytes",
+                "SetObject was asked to keep a record under \"pack\", where the save keeps the bag's raw bytes"
+            ),
+            (
+                "bytes over the table of types",
+                "SetBytes was asked to keep the game's raw bytes under \"stored_object_types\", where the save keeps its own table"
+            ),
+            (
+                "a record over the version",
+                "SetObject was asked to keep a record under \"creation_version\", where the save keeps the version that made it"
+            ),
+            (
+                "a text over the version",
+                "SetString was asked to keep a text under \"creation_version\", where the save keeps the version that made it"
+            ),
+            (
+                "a long over the time",
+                "SetLong was asked to keep a long (or a date) under \"creation_time\", where the save keeps the time it was made"
+            ),
+            (
+                "an integer over a number",
+                "SetInt was asked to keep an integer under \"speed\", where the save keeps a number"
+            ),
+            (
+                "a flag over an integer",
+                "SetBool was asked to keep a number under \"count\", where the save keeps an integer"
+            ),
+            (
+                "a double over a long",
+                "SetDouble was asked to keep a 64-bit number under \"day\", where the save keeps a long (or a date)"
+            ),
+            ("a number of none", "SetFloat was given NaN for \"speed\", which is no number a save can keep"),
+            (
+                "a 64-bit number of none",
+                "SetDouble was given -Infinity for \"far\", which is no number a save can keep"
+            ),
+            ("a record read as a text", "The save keeps a record of Pet under \"pet\", which is no text"),
+        ];
+        var data = new TheoryData<string, string, bool>();
+        foreach (var (clash, said) in rows)
+        {
+            data.Add(clash, said, false);
+            data.Add(clash, said, true);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData(
-        "bytes over a record",
-        "SetBytes was asked to keep raw bytes under \"pet\", where the save keeps a record of Pet"
-    )]
-    [InlineData(
-        "a text over a record",
-        "SetString was asked to keep a text under \"pet\", where the save keeps a record of Pet"
-    )]
-    [InlineData(
-        "bytes over a text",
-        "SetBytes was asked to keep raw bytes under \"note\", where the save keeps a text"
-    )]
-    [InlineData(
-        "a text over bytes",
-        "SetString was asked to keep a text under \"cells\", where the save keeps raw bytes"
-    )]
-    [InlineData(
-        "bytes over the table of types",
-        "SetBytes was asked to keep raw bytes under \"stored_object_types\", where the save keeps its own table"
-    )]
-    [InlineData("a record read as a text", "The save keeps a record of Pet under \"pet\", which is no text")]
-    public void AKeyKeepsOneKindOfThingAndWhatItHeldOutlivesAnotherWrittenOverIt(string clash, string said)
+    [MemberData(nameof(Clashes))]
+    public void AKeyKeepsOneKindOfThingAndOneOwnerAndWhatItHeldOutlivesAnotherWrittenOverIt(
+        string clash,
+        string said,
+        bool afterARestart
+    )
     {
         var scheduler = Open();
         var progress = scheduler.ValueUnsafe;
         progress.SetObject("pet", new Pet { name = "Rex" });
         progress.SetString("note", "Rex");
+        progress.SetString("blank", "");
         progress.SetBytes("cells", [7]);
+        progress.SetBytes("pack", [1], "bag");
+        progress.SetFloat("speed", 2.5f);
+        progress.SetInt("count", 3);
+        progress.SetLong("day", 5);
+        progress.SetDouble("far", 1e300);
+        string version = progress.Meta.CreationVersion;
+        if (afterARestart)
+        {
+            Save(scheduler, 1);
+            scheduler = Open();
+            progress = scheduler.ValueUnsafe;
+        }
 
         if (clash == "a record read as a text")
         {
@@ -394,13 +483,28 @@ public sealed class SaveStorageTests : EngineTest
         }
         else
         {
+            var pet = new Pet { name = "Ann" };
             Action write = clash switch
             {
                 "bytes over a record" => () => progress.SetBytes("pet", [1, 2]),
                 "a text over a record" => () => progress.SetString("pet", "Annabel"),
                 "bytes over a text" => () => progress.SetBytes("note", [1, 2]),
+                "a text over bytes" => () => progress.SetString("cells", "Annabel"),
+                "a record over a text" => () => progress.SetObject("note", pet),
+                "a record over an empty text" => () => progress.SetObject("blank", pet),
+                "nothing over a text" => () => progress.SetObject<Pet?>("note", null),
+                "a record over bytes" => () => progress.SetObject("cells", pet),
+                "the game's bytes over a bag's" => () => progress.SetBytes("pack", [0, 0, 7]),
+                "a record over a bag's bytes" => () => progress.SetObject("pack", pet),
                 "bytes over the table of types" => () => progress.SetBytes(BaseGameProgress.ObjectTypesKey, [1, 2]),
-                _ => () => progress.SetString("cells", "Annabel"),
+                "a record over the version" => () => progress.SetObject("creation_version", pet),
+                "a text over the version" => () => progress.SetString("creation_version", "9"),
+                "a long over the time" => () => progress.SetLong("creation_time", 0),
+                "an integer over a number" => () => progress.SetInt("speed", 3),
+                "a flag over an integer" => () => progress.SetBool("count", true),
+                "a double over a long" => () => progress.SetDouble("day", 2.5),
+                "a number of none" => () => progress.SetFloat("speed", float.NaN),
+                _ => () => progress.SetDouble("far", double.NegativeInfinity),
             };
             Assert.Contains(said, Assert.Throws<ArgumentException>(write).Message);
         }
@@ -408,11 +512,16 @@ public sealed class SaveStorageTests : EngineTest
 
         var restored = Open().ValueUnsafe;
         Assert.Equal("Rex", restored.GetObject<Pet?>("pet", null)?.name);
-        Assert.Equal("Rex", restored.GetString("note"));
+        Assert.Equal(("Rex", ""), (restored.GetString("note"), restored.GetString("blank", "none")));
         Assert.Equal([7], restored.GetBytes("cells"));
+        Assert.Equal([1], restored.GetBytes("pack"));
+        Assert.Equal(
+            (2.5f, 3, 5L, 1e300),
+            (restored.GetFloat("speed"), restored.GetInt("count"), restored.GetLong("day"), restored.GetDouble("far"))
+        );
+        Assert.Equal(version, restored.Meta.CreationVersion);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
         // The table read as a record names no record of its own.
-        restored.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, []);
         Assert.Equal(
             ["pet"],
             restored.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, [])!.Keys
@@ -420,7 +529,34 @@ public sealed class SaveStorageTests : EngineTest
         // Taken out first, the key takes another kind.
         restored.RemoveBytes("pet");
         restored.SetString("pet", "Annabel");
-        Assert.Equal("Annabel", restored.GetString("pet"));
+        restored.RemoveValue("speed");
+        restored.SetInt("speed", 3);
+        Assert.Equal(("Annabel", 3), (restored.GetString("pet"), restored.GetInt("speed")));
+    }
+
+    // A save written before the kinds of its keys were kept holds none: every key takes the first kind written, and a
+    // bag's cells are still read as its own.
+    [Fact]
+    public void ASaveWithoutTheKindsOfItsKeysReadsAndTakesTheFirstKindWritten()
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetString("note", "Rex");
+        progress.SetInt("count", 3);
+        progress.SetInt(Key, 1);
+        progress.RemoveBytes(BaseGameProgress.KindsKey);
+        typeof(BaseGameProgress)
+            .GetField("_kinds", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(progress, null);
+        scheduler.SaveValue(progress);
+
+        var restored = Open();
+        Assert.Equal(("Rex", 3), (restored.ValueUnsafe.GetString("note"), restored.ValueUnsafe.GetInt("count")));
+        restored.ValueUnsafe.SetFloat("count", 2.5f);
+        Assert.Throws<ArgumentException>(() => restored.ValueUnsafe.SetInt("count", 3));
+        // Read as a text, the bytes are one from then on.
+        Assert.Throws<ArgumentException>(() => restored.ValueUnsafe.SetBytes("note", [1]));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     // Fields are read by name: a record read as another type of the game's answers the fields of one name, and says
@@ -769,11 +905,9 @@ public sealed class SaveStorageTests : EngineTest
         var bytesTable = (Dictionary<string, byte[]?>?)table.GetValue(progress) ?? [];
         bytesTable[key] = bytes;
         table.SetValue(progress, bytesTable);
-        (
-            (System.Collections.IDictionary?)typeof(BaseGameProgress).GetField("_bytesKinds", Own)!.GetValue(progress)
-        )?.Remove(key);
-        // The types are read again from their table, as a save being read reads them.
+        // The types and kinds are read again from their tables, as a save being read reads them.
         typeof(BaseGameProgress).GetField("_objectTypes", Own)!.SetValue(progress, null);
+        typeof(BaseGameProgress).GetField("_kinds", Own)!.SetValue(progress, null);
     }
 
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));

@@ -452,6 +452,24 @@ public sealed class StartFromSaveTests
     private static void Damage(BaseGameProgress progress, string key, byte[]? bytes) =>
         ((Dictionary<string, byte[]?>)BytesTable.GetValue(progress)!)[key] = bytes;
 
+    // Numbers written in place, past the setters, which refuse a number of none and the save's own keys.
+    private static void DamageNumber(BaseGameProgress progress, string key, float value) =>
+        Planted<float>(progress, "_generalUseValues")[key] = value;
+
+    private static void DamageWide(BaseGameProgress progress, string key, double value) =>
+        Planted<double>(progress, "_generalUse64Bits")[key] = value;
+
+    private static Dictionary<string, T> Planted<T>(BaseGameProgress progress, string table)
+    {
+        var field = typeof(BaseGameProgress).GetField(
+            table,
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        var values = (Dictionary<string, T>?)field.GetValue(progress) ?? [];
+        field.SetValue(progress, values);
+        return values;
+    }
+
     private static void DamageText(BaseGameProgress progress, string key, string text) =>
         Damage(progress, key, System.Text.Encoding.Unicode.GetBytes(text));
 
@@ -513,13 +531,13 @@ public sealed class StartFromSaveTests
                 progress.SetLong(PlaytimeTracker.PlayTimeKey, long.MaxValue);
                 break;
             case "a card season that ends past any date":
-                progress.SetDouble(CardCollectionMenu.TimerModule.TimerKey, double.PositiveInfinity);
+                DamageWide(progress, CardCollectionMenu.TimerModule.TimerKey, double.PositiveInfinity);
                 break;
             case "a lottery that ends past any date":
                 progress.SetDouble(LotteryTimerManager.TimerKey, 1e300);
                 break;
             case "a pet powerup that ends at no time":
-                progress.SetDouble(PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey, double.NaN);
+                DamageWide(progress, PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey, double.NaN);
                 break;
             case "a free gift last bought at no date":
                 progress.SetLong(FreeGiftDateKey, long.MaxValue);
@@ -534,13 +552,13 @@ public sealed class StartFromSaveTests
                 progress.TotalScore = float.NaN;
                 break;
             case "a volume that is no number":
-                progress.SetFloat("audio:Master", float.NaN);
+                DamageNumber(progress, "audio:Master", float.NaN);
                 break;
             case "a volume far past full":
                 progress.SetFloat("audio:Master", 3e38f);
                 break;
             case "an enemy scale that is no number":
-                progress.SetFloat(PlayerModel.EnemyStatScaleSaveKey, float.PositiveInfinity);
+                DamageNumber(progress, PlayerModel.EnemyStatScaleSaveKey, float.PositiveInfinity);
                 break;
             case "the most gold":
                 Stored(progress)[Items.Gold.id] = int.MaxValue;
@@ -675,13 +693,13 @@ public sealed class StartFromSaveTests
                 progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);
                 break;
             case "an elite enemy's power that is no number":
-                progress.SetFloat(EventCardData.EliteEnemyPowerMultiplierSaveKey, float.NaN);
+                DamageNumber(progress, EventCardData.EliteEnemyPowerMultiplierSaveKey, float.NaN);
                 break;
             case "a killer enemy's health that is no number":
-                progress.SetFloat(GameComponent.Data.KillerEnemyHPSaveKey, float.NaN);
+                DamageNumber(progress, GameComponent.Data.KillerEnemyHPSaveKey, float.NaN);
                 break;
             case "a start bonus given at no number":
-                progress.SetFloat(PlayerModel.InitialResourcesGivenSaveKey, float.NaN);
+                DamageNumber(progress, PlayerModel.InitialResourcesGivenSaveKey, float.NaN);
                 break;
             case "a level upgrade collected past any flag":
                 progress.SetFloat(PlayerModel.GetLevelUpgradeCollectedSaveKey(1), 3e38f);
@@ -690,7 +708,7 @@ public sealed class StartFromSaveTests
                 progress.SetFloat(SettingsModel.MusicEnabledSaveKey, -1);
                 break;
             case "a save made at no date":
-                progress.SetLong("creation_time", long.MaxValue);
+                DamageWide(progress, "creation_time", BitConverter.Int64BitsToDouble(long.MaxValue));
                 break;
             case "a town building bought below its first stage":
                 progress.SetInt(TowerStageKey, -1);
@@ -809,16 +827,16 @@ public sealed class StartFromSaveTests
                 );
                 break;
             case "the next roll's number that is no number":
-                progress.SetFloat(GameComponent.Data.LastDiceRollSaveKey, float.NaN);
+                DamageNumber(progress, GameComponent.Data.LastDiceRollSaveKey, float.NaN);
                 break;
             case "a health below none":
                 progress.SetFloat(PlayerModel.HPSaveKey, -1);
                 break;
             case "a health that is no number":
-                progress.SetFloat(PlayerModel.HPSaveKey, float.NaN);
+                DamageNumber(progress, PlayerModel.HPSaveKey, float.NaN);
                 break;
             case "a health past any number":
-                progress.SetFloat(PlayerModel.HPSaveKey, float.NegativeInfinity);
+                DamageNumber(progress, PlayerModel.HPSaveKey, float.NegativeInfinity);
                 break;
             case "a health far past the fighter's most":
                 progress.SetFloat(PlayerModel.HPSaveKey, 1e9f);

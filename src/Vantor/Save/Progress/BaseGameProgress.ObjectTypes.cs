@@ -23,8 +23,10 @@ public partial class BaseGameProgress
     internal string? CheckStoredObjects()
     {
         _objectTypes = null;
+        _kinds = null;
         List<string>? damaged = null;
         var types = Checked(ObjectTypesKey, () => ObjectTypes).ToArray();
+        Checked(KindsKey, () => Kinds);
         // Neither a record nor a text is ever stored as null (a record of null is taken out instead), so a null is a
         // record or text lost to damage, which would otherwise read as never stored.
         string[] nulls = [.. StoredAsNull()];
@@ -33,7 +35,7 @@ public partial class BaseGameProgress
             (damaged ??= []).Add($"The record \"{key}\" holds nothing, as no record or text is stored.");
             RemoveBytes(key);
         }
-        foreach (string key in (string[])[ObjectTypesKey, MetaData.CreationVersionKey])
+        foreach (string key in (string[])[ObjectTypesKey, KindsKey, MetaData.CreationVersionKey])
         {
             if (DropOutsideBytes(key))
                 (damaged ??= []).Add($"The record \"{key}\" is found among the numbers, where no record is kept.");
@@ -124,8 +126,12 @@ public partial class BaseGameProgress
     /// </summary>
     private string? HeldOtherwise(string key, Type read)
     {
+        if (OwnKey(key) is { } own)
+            return own;
         if (!ObjectTypes.TryGetValue(key, out var name))
-            return "bytes that the save keeps as no record, as a text is kept";
+            return KindOf(Bytes, key) is { } kind
+                ? Described(Bytes, kind)
+                : "bytes that the save keeps as no record, as a text is kept";
         if (name == StoredTypeName.Of(read))
             return null;
         if (StoredTypeName.Resolve(name) is not { } held)
@@ -231,8 +237,8 @@ public partial class BaseGameProgress
 
     private void NoteObjectType<T>(string key)
     {
-        // The table read as a record is no record of its own.
-        if (key == ObjectTypesKey)
+        // The save's own tables read as records are no records of their own.
+        if (OwnKey(key) is not null)
             return;
         string name = StoredTypeName.Of(typeof(T));
         if (ObjectTypes.TryGetValue(key, out var known) && known == name)
@@ -247,78 +253,23 @@ public partial class BaseGameProgress
             StoreObjectTypes();
     }
 
-    // What each key of the bytes table that this run wrote or read as other than a record holds. Records are known
-    // from the table of types, which the save keeps; texts and raw bytes are told apart for this run only, as the save
-    // keeps both as bytes.
-    private enum BytesKind
-    {
-        Raw,
-        Text,
-    }
-
-    [Transient]
-    private Dictionary<string, BytesKind>? _bytesKinds;
-
-    /// <summary>
-    /// What the key keeps other than raw bytes, as "a record of Pet" or "a text", so that a feature keeping raw bytes
-    /// can leave a key that another keeps as something else; null where it keeps raw bytes or nothing. A text is known
-    /// once this run wrote or read it.
-    /// </summary>
-    public string? KeptAsOtherThanBytes(string key) =>
-        OwnTable(key)
-        ?? RecordUnder(key)
-        ?? (
-            _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind == BytesKind.Text
-                ? "a text"
-                : null
-        );
-
-    // The key of the table of types is the save's own: written over, every record would be taken for damage.
-    private static string? OwnTable(string key) =>
-        key == ObjectTypesKey ? "its own table of the types of its records" : null;
-
     // The record the save keeps under the key, by its type, or null.
     private string? RecordUnder(string key)
     {
-        if (key == ObjectTypesKey || !HasBytes(key) || !ObjectTypes.TryGetValue(key, out var name))
+        if (OwnKey(key) is not null || !HasBytes(key) || !ObjectTypes.TryGetValue(key, out var name))
             return null;
         return StoredTypeName.Resolve(name) is { } type
             ? $"a record of {KindName(type)}"
             : $"a record stored as {name}";
     }
 
-    // A key keeps one kind of thing: a record, a text or raw bytes. Writing another over it would leave a later read of
-    // the first kind bytes that are no such thing (a record read so was dropped as damaged).
-    private void RefuseOtherKind(string key, BytesKind writing, string call)
-    {
-        string? held =
-            OwnTable(key)
-            ?? RecordUnder(key)
-            ?? (
-                _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind != writing
-                    ? kind == BytesKind.Text
-                        ? "a text"
-                        : "raw bytes"
-                    : null
-            );
-        if (held is null)
-            return;
-        string what = writing == BytesKind.Text ? "a text" : "raw bytes";
-        throw new ArgumentException(
-            $"{call} was asked to keep {what} under \"{key}\", where the save keeps {held}; a key keeps one kind of "
-                + $"thing, so it is refused and the key keeps what it held. Keep each under a key of its own, or take "
-                + $"the first out with {nameof(RemoveBytes)}.",
-            nameof(key)
-        );
-    }
-
-    private void Put(string key, byte[]? bytes, BytesKind? kind)
+    private void Put(string key, byte[]? bytes, string? kind)
     {
         (_generalUseBytes ??= [])[key] = bytes;
-        if (kind is { } known)
-            (_bytesKinds ??= [])[key] = known;
+        if (kind is not null)
+            NoteKind(Bytes, key, kind);
         else
-            _bytesKinds?.Remove(key);
+            ForgetKind(Bytes, key);
     }
 
     private void StoreObjectTypes() => (_generalUseBytes ??= [])[ObjectTypesKey] = ObjectToByteArray(_objectTypes);

@@ -47,34 +47,73 @@ public partial class BaseGameProgress
     /// </summary>
     public float GetFloat(string key, float defaultValue = 0) => FindFinite(_generalUseValues, key, defaultValue);
 
-    public void SetFloat(string key, float value) => (_generalUseValues ??= [])[key] = value;
+    /// <summary>Keeps a number under the key, which keeps numbers from then on.</summary>
+    /// <exception cref="ArgumentException">
+    /// The value is no number (NaN or infinite), which a save keeps only from damage; or the key keeps an integer, or is
+    /// one the save writes itself. The key keeps what it held.
+    /// </exception>
+    public void SetFloat(string key, float value) => PutNumber(key, value, Number, nameof(SetFloat));
+
+    private void PutNumber(string key, float value, string kind, string call)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // An integer's bit pattern may be one of no number.
+        if (kind == Number)
+            RefuseNoNumber(call, key, value);
+        RefuseNumber(Numbers, key, kind, call);
+        (_generalUseValues ??= [])[key] = value;
+        NoteKind(Numbers, key, kind);
+    }
 
     /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         BitConverter.SingleToInt32Bits(Find(_generalUseValues, key, BitConverter.Int32BitsToSingle(defaultValue)));
 
-    public void SetInt(string key, int value) => SetFloat(key, BitConverter.Int32BitsToSingle(value));
+    /// <summary>Keeps an integer under the key, which keeps integers from then on.</summary>
+    /// <exception cref="ArgumentException">The key keeps a number or a flag, or is one the save writes itself.</exception>
+    public void SetInt(string key, int value) =>
+        PutNumber(key, BitConverter.Int32BitsToSingle(value), Integer, nameof(SetInt));
 
     public bool GetBool(string key, bool defaultValue = false) => GetFloat(key, defaultValue ? 1 : 0) != 0;
 
-    public void SetBool(string key, bool value) => SetFloat(key, value ? 1 : 0);
+    /// <summary>A flag is kept as a number of 1 or 0, and takes the number's kind.</summary>
+    public void SetBool(string key, bool value) => PutNumber(key, value ? 1 : 0, Number, nameof(SetBool));
 
     public bool Has32BitValue(string key) => _generalUseValues?.ContainsKey(key) ?? false;
 
     /// <summary>The keys that hold a number, an integer or a flag, for the checks of a save being read.</summary>
     public IReadOnlyCollection<string> Keys32Bit => (IReadOnlyCollection<string>?)_generalUseValues?.Keys ?? [];
 
-    public bool RemoveValue(string key) => _generalUseValues?.Remove(key) ?? false;
+    /// <summary>Takes the number out, and with it the kind the key keeps.</summary>
+    public bool RemoveValue(string key)
+    {
+        ForgetKind(Numbers, key);
+        return _generalUseValues?.Remove(key) ?? false;
+    }
 
     /// <inheritdoc cref="GetFloat"/>
     public double GetDouble(string key, double defaultValue = 0) => FindFinite(_generalUse64Bits, key, defaultValue);
 
-    public void SetDouble(string key, double value) => (_generalUse64Bits ??= [])[key] = value;
+    /// <inheritdoc cref="SetFloat"/>
+    public void SetDouble(string key, double value) => PutWide(key, value, Number, nameof(SetDouble));
+
+    private void PutWide(string key, double value, string kind, string call)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (kind == Number)
+            RefuseNoNumber(call, key, value);
+        RefuseNumber(WideNumbers, key, kind, call);
+        (_generalUse64Bits ??= [])[key] = value;
+        NoteKind(WideNumbers, key, kind);
+    }
 
     public long GetLong(string key, long defaultValue = 0) =>
         BitConverter.DoubleToInt64Bits(Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue)));
 
-    public void SetLong(string key, long value) => SetDouble(key, BitConverter.Int64BitsToDouble(value));
+    /// <summary>Keeps a long, or a date as its ticks, under the key, which keeps longs from then on.</summary>
+    /// <exception cref="ArgumentException">The key keeps a 64-bit number, or is one the save writes itself.</exception>
+    public void SetLong(string key, long value) =>
+        PutWide(key, BitConverter.Int64BitsToDouble(value), Integer, nameof(SetLong));
 
     /// <summary>A date kept as its ticks, or the fallback where there is none or the ticks are no date's.</summary>
     public DateTime GetDate(string key, DateTime fallback = default) => TryGetDate(key, out var date) ? date : fallback;
@@ -95,21 +134,36 @@ public partial class BaseGameProgress
     /// <summary>The keys that hold a 64-bit number, a long or a date, for the checks of a save being read.</summary>
     public IReadOnlyCollection<string> Keys64Bit => (IReadOnlyCollection<string>?)_generalUse64Bits?.Keys ?? [];
 
-    public bool Remove64Value(string key) => _generalUse64Bits?.Remove(key) ?? false;
+    /// <inheritdoc cref="RemoveValue"/>
+    public bool Remove64Value(string key)
+    {
+        ForgetKind(WideNumbers, key);
+        return _generalUse64Bits?.Remove(key) ?? false;
+    }
 
     /// <summary>The stored array itself, not a copy.</summary>
     public byte[]? GetBytes(string key) => Find(_generalUseBytes, key, null);
 
-    /// <summary>Keeps raw bytes under the key, as the save keeps them.</summary>
+    /// <summary>Keeps the game's raw bytes under the key, as the save keeps them.</summary>
     /// <exception cref="ArgumentException">
-    /// The key keeps a record, or a text this run wrote or read, which the bytes would write over: a later read of it
-    /// would find bytes that are no such thing. The save keeps what the key held.
+    /// The key keeps a record, a text, a feature's raw bytes (a bag's cells, say) or is one the save writes itself,
+    /// which the bytes would write over: a later read of it would find bytes that are no such thing. The save keeps
+    /// what the key held.
     /// </exception>
-    public void SetBytes(string key, byte[]? bytes)
+    public void SetBytes(string key, byte[]? bytes) => SetBytes(key, bytes, null);
+
+    /// <summary>
+    /// Keeps raw bytes of <paramref name="owner"/>, a feature by a name of its own that never changes (the game's
+    /// where null), under the key, which is the owner's from then on, in this run and the next.
+    /// </summary>
+    /// <exception cref="ArgumentException">
+    /// The key keeps a record, a text, raw bytes of another owner, or is one the save writes itself.
+    /// </exception>
+    public void SetBytes(string key, byte[]? bytes, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
-        RefuseOtherKind(key, BytesKind.Raw, nameof(SetBytes));
-        Put(key, bytes, BytesKind.Raw);
+        RefuseOtherKind(key, BytesOf(owner), nameof(SetBytes));
+        Put(key, bytes, BytesOf(owner));
     }
 
     public bool HasBytes(string key) => _generalUseBytes?.ContainsKey(key) ?? false;
@@ -132,7 +186,7 @@ public partial class BaseGameProgress
     public bool RemoveBytes(string key)
     {
         ForgetObjectType(key);
-        _bytesKinds?.Remove(key);
+        ForgetKind(Bytes, key);
         return _generalUseBytes?.Remove(key) ?? false;
     }
 
@@ -151,18 +205,23 @@ public partial class BaseGameProgress
                 );
             return defaultValue;
         }
-        // Bytes written raw this run stay raw, read as a text or not.
-        (_bytesKinds ??= []).TryAdd(key, BytesKind.Text);
+        // Bytes kept raw stay raw, read as a text or not; those of no known kind, as a save written before kinds were
+        // kept holds, are a text from now on.
+        if (KindOf(Bytes, key) is null)
+            NoteKind(Bytes, key, Text);
         return Encoding.Unicode.GetString(bytes);
     }
 
-    /// <inheritdoc cref="SetBytes"/>
+    /// <summary>Keeps a text under the key, which keeps texts from then on.</summary>
+    /// <exception cref="ArgumentException">
+    /// The key keeps a record or raw bytes, or is one the save writes itself. The save keeps what the key held.
+    /// </exception>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        RefuseOtherKind(key, BytesKind.Text, nameof(SetString));
-        Put(key, Encoding.Unicode.GetBytes(value), BytesKind.Text);
+        RefuseOtherKind(key, Text, nameof(SetString));
+        Put(key, Encoding.Unicode.GetBytes(value), Text);
     }
 
     /// <summary>Decodes the record under the key as <typeparamref name="T"/>, the type it is checked as from now on.</summary>
@@ -213,12 +272,8 @@ public partial class BaseGameProgress
     public void SetObject<T>(string key, T obj)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (OwnTable(key) is { } own)
-            throw new ArgumentException(
-                $"SetObject was asked to keep a record under \"{key}\", where the save keeps {own}; it is refused. "
-                    + "Keep the record under a key of its own.",
-                nameof(key)
-            );
+        // A record of another type is the same kind of thing, as a type renamed in an update writes.
+        RefuseOtherKind(key, null, nameof(SetObject));
         if (obj is null)
         {
             RemoveBytes(key);
@@ -341,7 +396,7 @@ public partial class BaseGameProgress
         _itemSets?.Clear();
         _quantityItemSets?.Clear();
         _objectTypes = null;
-        _bytesKinds = null;
+        _kinds = null;
         Meta.Stamp();
     }
 
@@ -447,9 +502,13 @@ public partial class BaseGameProgress
             StampVersion();
         }
 
-        internal void StampTime() => _progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
+        // The save's own keys, which no setter writes.
+        internal void StampTime() =>
+            (_progress._generalUse64Bits ??= [])[CreationTimeKey] = BitConverter.Int64BitsToDouble(
+                Clock.LocalNow.Ticks
+            );
 
-        internal void StampVersion() => _progress.SetString(CreationVersionKey, App.Version);
+        internal void StampVersion() => _progress.Put(CreationVersionKey, Encoding.Unicode.GetBytes(App.Version), null);
 
         public DateTime CreationTime => _progress.GetDate(CreationTimeKey);
 

@@ -1,0 +1,162 @@
+namespace Vantor;
+
+// What kind of thing each key holds, kept in the save beside the table of the records' types, so that a write of
+// another kind over a key is refused from the moment the save is read, whichever run wrote it: a number or an integer
+// (which share the 32-bit table as bit patterns), a 64-bit number or a long, a text, or raw bytes and whose they are.
+// A save written before the table was kept, and a key written before it, has no kind known: its next write gives it
+// one.
+public partial class BaseGameProgress
+{
+    public const string KindsKey = "stored_kinds";
+
+    // The tables by the names the save keeps them under, each from key to kind.
+    private const string Numbers = "32-bit";
+    private const string WideNumbers = "64-bit";
+    private const string Bytes = "bytes";
+
+    // The kinds, as the save keeps them: a flag is a number of 0 or 1, a date a long of its ticks.
+    private const string Number = "number";
+    private const string Integer = "integer";
+    private const string Text = "text";
+
+    // Raw bytes the game keeps, and those of a feature by its name after this.
+    private const string GameBytes = "bytes";
+    private const string FeatureBytes = "bytes of ";
+
+    [Transient]
+    private Dictionary<string, Dictionary<string, string>>? _kinds;
+
+    private Dictionary<string, Dictionary<string, string>> Kinds =>
+        _kinds ??= Decode<Dictionary<string, Dictionary<string, string>>>(KindsKey) ?? [];
+
+    // The keys the save writes itself: a write of the game's over one of them would leave a save that fails its own
+    // check at the next start, or a version no game made.
+    private static string? OwnKey(string key) =>
+        key switch
+        {
+            ObjectTypesKey => "its own table of the types of its records",
+            KindsKey => "its own table of what each key keeps",
+            MetaData.CreationVersionKey => "the version that made it",
+            MetaData.CreationTimeKey => "the time it was made",
+            _ => null,
+        };
+
+    private string? KindOf(string table, string key) =>
+        Kinds.TryGetValue(table, out var kinds) && kinds.TryGetValue(key, out var kind) ? kind : null;
+
+    private void NoteKind(string table, string key, string kind)
+    {
+        if (OwnKey(key) is not null || KindOf(table, key) == kind)
+            return;
+        var kinds = Kinds;
+        if (!kinds.TryGetValue(table, out var keys))
+            kinds[table] = keys = [];
+        keys[key] = kind;
+        StoreKinds();
+    }
+
+    private void ForgetKind(string table, string key)
+    {
+        if (HasBytes(KindsKey) && Kinds.TryGetValue(table, out var keys) && keys.Remove(key))
+            StoreKinds();
+    }
+
+    private void StoreKinds() => (_generalUseBytes ??= [])[KindsKey] = ObjectToByteArray(_kinds);
+
+    private static string Described(string table, string kind) =>
+        kind switch
+        {
+            Number when table == Numbers => "a number",
+            Integer when table == Numbers => "an integer",
+            Number => "a 64-bit number",
+            Integer => "a long (or a date)",
+            Text => "a text",
+            GameBytes => "the game's raw bytes",
+            _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) =>
+                $"the {kind[FeatureBytes.Length..]}'s raw bytes",
+            _ => $"a {kind}",
+        };
+
+    private static string BytesOf(string? owner) => owner is null ? GameBytes : FeatureBytes + owner;
+
+    // A number keeps its kind: an integer written over a number, or the other way, would be read back as the bit
+    // pattern of the other (3 written over 2.5 read as 4E-45).
+    private void RefuseNumber(string table, string key, string kind, string call)
+    {
+        string? held =
+            OwnKey(key) ?? (KindOf(table, key) is { } known && known != kind ? Described(table, known) : null);
+        if (held is not null)
+            throw Refused(call, Described(table, kind), key, held);
+    }
+
+    private static ArgumentException Refused(string call, string what, string key, string held) =>
+        new(
+            $"{call} was asked to keep {what} under \"{key}\", where the save keeps {held}; "
+                + (
+                    OwnKey(key) is not null
+                        ? "the key is the save's own, so it is refused and keeps what it held. Keep yours under a key "
+                            + "of its own."
+                        : "a key keeps one kind of thing and one owner, so it is refused and the key keeps what it "
+                            + "held. Keep each under a key of its own, or take the first out "
+                            + $"({nameof(RemoveBytes)}, {nameof(RemoveValue)} or {nameof(Remove64Value)})."
+                ),
+            nameof(key)
+        );
+
+    private static void RefuseNoNumber(string call, string key, double value)
+    {
+        if (!double.IsFinite(value))
+            throw new ArgumentException(
+                $"{call} was given {value} for \"{key}\", which is no number a save can keep; it is refused and the key "
+                    + "keeps what it held.",
+                nameof(value)
+            );
+    }
+
+    /// <summary>
+    /// What the key keeps other than the raw bytes of <paramref name="owner"/> (the game's where null), as "a record of
+    /// Pet", "a text" or "the game's raw bytes", so that a feature keeping raw bytes leaves a key that another keeps; null
+    /// where it keeps nothing, the owner's bytes, or raw bytes whose writer the save does not know, as one written
+    /// before it kept their owners.
+    /// </summary>
+    public string? KeptAsOtherThanBytes(string key, string? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return OwnKey(key)
+            ?? RecordUnder(key)
+            ?? (KindOf(Bytes, key) is { } kind && kind != BytesOf(owner) ? Described(Bytes, kind) : null);
+    }
+
+    /// <summary>
+    /// Whether the key keeps raw bytes whose writer the save does not know, as a save written before it kept their
+    /// owners does: a feature that reads them as its own checks that they are its shape first.
+    /// </summary>
+    public bool HoldsBytesOfNoKnownOwner(string key) =>
+        HasBytes(key) && OwnKey(key) is null && RecordUnder(key) is null && KindOf(Bytes, key) is null;
+
+    /// <summary>
+    /// Makes the key <paramref name="owner"/>'s, raw bytes kept or not, so that from then on, in this run and the next,
+    /// a write of the game's or of another feature over it is refused.
+    /// </summary>
+    /// <exception cref="ArgumentException">The key keeps something else (<see cref="KeptAsOtherThanBytes"/>).</exception>
+    public void ClaimBytes(string key, string owner)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(owner);
+        if (KeptAsOtherThanBytes(key, owner) is { } held)
+            throw Refused(nameof(ClaimBytes), Described(Bytes, BytesOf(owner)), key, held);
+        NoteKind(Bytes, key, BytesOf(owner));
+    }
+
+    // A key of the bytes table keeps one kind of thing: a record, a text or raw bytes, and raw bytes one owner.
+    // Writing another over it would leave a later read of the first bytes that are no such thing (a record read so
+    // was dropped as damaged), or a feature's cells written over by the game.
+    private void RefuseOtherKind(string key, string? kind, string call)
+    {
+        string? held =
+            OwnKey(key)
+            ?? (kind is null ? null : RecordUnder(key))
+            ?? (KindOf(Bytes, key) is { } known && known != kind ? Described(Bytes, known) : null);
+        if (held is not null)
+            throw Refused(call, kind is null ? "a record" : Described(Bytes, kind), key, held);
+    }
+}
