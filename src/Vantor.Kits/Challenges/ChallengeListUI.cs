@@ -40,6 +40,8 @@ public partial class ChallengeListUI : BaseMenu
 
     private ProgressData _progressData = new();
 
+    private bool _keyRefusedNamed;
+
     private long _weekId;
 
     private int _timeOffset;
@@ -171,7 +173,21 @@ public partial class ChallengeListUI : BaseMenu
 
         level.GetLeftTime(_timeOffset, out var intervalIndex);
         _progressData.IncreaseNumberOfPlay(item.tag, GetCurrentSessionId(level, intervalIndex, _weekId));
-        GameProgressValue.SetBytes(progressDataKey, BaseGameProgress.ObjectToByteArray(_progressData));
+        // A key that keeps something else (a text, a bag's cells) is the designer's to change: the plays count for
+        // this run only, and the list says so once.
+        try
+        {
+            GameProgressValue.SetObject(progressDataKey, _progressData);
+        }
+        catch (ArgumentException error)
+        {
+            if (!_keyRefusedNamed)
+                Log.Error(
+                    $"The challenge list on {SceneObject.Path} keeps its plays under its progressDataKey for this run "
+                        + $"only: {error.Message}"
+                );
+            _keyRefusedNamed = true;
+        }
         manager.Context.RequestSave();
     }
 
@@ -196,17 +212,10 @@ public partial class ChallengeListUI : BaseMenu
     private T? ExtraMenu<T>(int index)
         where T : BaseMenu => index >= 0 ? Manager.extraMenus[index].InstanceSafe as T : null;
 
-    /// <summary>Play data that cannot be read is replaced by none; the next opening overwrites it.</summary>
-    private ProgressData ReadData()
-    {
-        try
-        {
-            return BaseGameProgress.FromByteArray<ProgressData?>(GameProgressValue.GetBytes(progressDataKey), null)
-                ?? new ProgressData();
-        }
-        catch (Exception)
-        {
-            return new ProgressData();
-        }
-    }
+    /// <summary>
+    /// The plays kept under the key, as a record the save checks as it is read: one damaged, or a key that keeps
+    /// something else, is named by the save and gives none, and the next opening writes the plays anew.
+    /// </summary>
+    private ProgressData ReadData() =>
+        GameProgressValue.GetObject<ProgressData?>(progressDataKey, null) ?? new ProgressData();
 }

@@ -14,6 +14,9 @@ public sealed class ChallengePlayTests : DemoTest
         Tap(entry.buttons[0].button!);
         WaitForTop<GameHud>();
         Assert.Equal(LevelFlowDemo.ChallengeLevels[0], Menus.LastOpenedId);
+        // The plays are a record the save checks as it is read, and keeps apart from texts and other bytes; kept as
+        // untyped bytes, a damaged one gave every window its free play again.
+        Assert.Equal("a record of ProgressData", Context.GameProgressValue.KeptAsOtherThanBytes("challenge_levels"));
 
         Tap("Settings");
         WaitForTop<PauseMenu>();
