@@ -162,6 +162,11 @@ public partial class BaseGameProgress
     public void SetBytes(string key, byte[]? bytes, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (owner is { Length: 0 })
+            throw new ArgumentException(
+                $"SetBytes was given an empty owner for \"{key}\"; name the feature, or give null for the game's own.",
+                nameof(owner)
+            );
         RefuseOtherKind(key, BytesOf(owner), nameof(SetBytes));
         Put(key, bytes, BytesOf(owner));
     }
