@@ -153,7 +153,7 @@ public sealed partial class MobsDemo
     public static MobSpawnerComponent.Data SpawnerOf(LevelPlayer player, MobsDemo demo) =>
         (MobSpawnerComponent.Data)player.RootComponents[demo.Spawner];
 
-    /// <summary>The bars and the rewards over the units.</summary>
+    /// <summary>The bars and the rewards over the units, each fading while it would lie across another figure.</summary>
     public static (HealthBarCanvas Bars, MobFeatureCanvas Rewards) AddHud(LevelPlayer player)
     {
         var init = new BaseComponent.InitArgs { player = player };
@@ -161,6 +161,7 @@ public sealed partial class MobsDemo
         bars.Start(init);
         rewards.Start(init);
         AddSlimeCounter(player);
+        LabelsGiveWay.Over(player);
         return (bars, rewards);
     }
 

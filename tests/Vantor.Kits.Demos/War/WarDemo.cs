@@ -99,7 +99,10 @@ public sealed partial class WarDemo
         return new WarDemo(layout.Build("War field"), materials);
     }
 
-    /// <summary>Health bars over the soldiers in view, on an overlay of the level.</summary>
+    /// <summary>
+    /// Health bars over the soldiers in view, on an overlay of the level, each fading while it would lie across another
+    /// soldier.
+    /// </summary>
     public static HealthBarCanvas AddHealthBars(LevelPlayer player)
     {
         var fill = Bar(Palette.Confirm, width: 50, height: 12);
@@ -110,6 +113,7 @@ public sealed partial class WarDemo
         var bars = hud.Add(new HealthBarCanvas { uiCollection = { itemRes = entry.Get<UIItem>() } });
         Scene.Add(hud);
         bars.Start(new BaseComponent.InitArgs { player = player });
+        LabelsGiveWay.Over(player);
         return bars;
     }
 

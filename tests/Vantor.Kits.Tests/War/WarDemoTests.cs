@@ -157,6 +157,49 @@ public sealed class WarDemoTests : EngineTest
     }
 
     [Fact]
+    public void ABarShowsOverItsOwnSoldierAndNeverAcrossAnothersFace()
+    {
+        var camera = Scene.Spawn("Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Transform.SetPositionAndRotation(
+            WarDemo.ViewFrom,
+            Quaternion.LookRotation(WarDemo.ViewAt - WarDemo.ViewFrom)
+        );
+        var view = camera.Add<Camera>();
+        view.FieldOfView = WarDemo.ViewFieldOfView;
+        WarDemo.AddHealthBars(_player);
+        var (shown, faded) = (0, 0);
+        for (var t = 0f; t < 25; t += FrameSeconds)
+        {
+            Step();
+            foreach (var soldier in _soldiers.Where(soldier => soldier.IsAlive() && soldier.IsAlive))
+            {
+                if (soldier.healthBarModule.UI?.Transform is not RectNode bar)
+                    continue;
+                if (UIGroup.AlphaAt(bar) < 1)
+                {
+                    faded++;
+                    continue;
+                }
+                shown++;
+                var rect = bar.ScreenRect();
+                var own = view.ScreenRect(soldier.Collider.Bounds)!.Value;
+                Assert.InRange(rect.Center.X, own.X - 4, own.XMax + 4);
+                foreach (var other in _soldiers.Where(other => other != soldier && other.IsAlive() && other.IsAlive))
+                {
+                    var face = view.WorldToScreen(other.Position + new Vector3(0, 1.3f, 0)).XY;
+                    Assert.False(
+                        rect.Contains(face),
+                        $"{soldier.Name}'s bar lies across {other.Name}'s face at {t:0.0} s"
+                    );
+                }
+            }
+        }
+        // Both happen in the melee at the gap, so that neither half of the rule holds by default.
+        Assert.True(shown > 0 && faded > 0, $"{shown} frames of bars shown, {faded} faded");
+    }
+
+    [Fact]
     public void ABesiegedTentShowsItsBarOverItOnceHit()
     {
         var camera = Scene.Spawn("Camera");
