@@ -42,9 +42,10 @@ public sealed partial class DropsDemo
 
     public BaseLevel Level => Meadow.Level;
 
-    public static DropsDemo Create()
+    /// <summary>The meadow with its drops, its slimes refilled every <paramref name="refillSeconds"/>.</summary>
+    public static DropsDemo Create(float refillSeconds = MobsDemo.RefillSeconds)
     {
-        var meadow = MobsDemo.Create();
+        var meadow = MobsDemo.Create(refillSeconds: refillSeconds);
         meadow.Loot.items.AddElement(new ItemSet.Item { name = "Gem", sprite = Icons.Gem });
         meadow.Loot.items.AddElement(new ItemSet.Item { name = "Jelly", sprite = Icons.Potion });
         meadow.Level.Add(

@@ -12,7 +12,7 @@ public static class DropsPlay
     public static void Start()
     {
         DemoSky.Look(DropsDemo.ViewFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView).SceneObject.Add(new CameraRig());
-        var demo = DropsDemo.Create();
+        var demo = DropsDemo.Create(MobsDemo.WatchedRefillSeconds);
         MobsDemo.StartContext();
         OnceStarted.Then(
             LevelStage.Play(demo.Level),

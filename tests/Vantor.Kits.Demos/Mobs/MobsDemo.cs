@@ -20,6 +20,12 @@ public sealed partial class MobsDemo
     public const int Coins = 0;
     public const int CoinsPerSlime = 5;
     public const float RefillSeconds = 10;
+
+    /// <summary>
+    /// The refill of the meadow watched in a window: the knight fells a slime in a few seconds, and at the refill of
+    /// the tour and the tests he stood alone in an empty meadow by the twentieth second.
+    /// </summary>
+    public const float WatchedRefillSeconds = 3;
     public const short SlimeCount = 3;
 
     /// <summary>
@@ -81,7 +87,8 @@ public sealed partial class MobsDemo
 
     public static MobsDemo Create(
         MobSpawnerComponent.Mode modes = MobSpawnerComponent.Mode.PersistentTime,
-        short slimes = SlimeCount
+        short slimes = SlimeCount,
+        float refillSeconds = RefillSeconds
     )
     {
         var loot = new ItemSet { Name = "Meadow loot", stackable = true };
@@ -100,7 +107,7 @@ public sealed partial class MobsDemo
                 area = new MobSystem.Shape { shape = ShapeType2D.Circle, size = new Vector2(5, 5) },
                 characterTemplate = slime,
                 maxCount = slimes,
-                spawnCooldown = RefillSeconds,
+                spawnCooldown = refillSeconds,
                 team = MobTeam,
                 modes = modes,
                 characterFeatures = new MobCharacter.Features { rewards = rewards },

@@ -1,9 +1,9 @@
 namespace Vantor.Kits.Demos.Mobs;
 
 /// <summary>
-/// The slimes' meadow in a window, watched: slimes wander, a knight and a tower come and fight them. The camera moves
-/// by itself to keep the knight and the slimes in the picture, until the arrow keys or W, A, S and D move it, Q and E
-/// turn it, or the wheel or Z and X near it.
+/// The slimes' meadow in a window, watched: slimes wander, a knight and a tower come and fight them, and new ones come
+/// as they fall. The camera moves by itself to keep the knight and the slimes in the picture, until the arrow keys or
+/// W, A, S and D move it, Q and E turn it, or the wheel or Z and X near it.
 /// </summary>
 public static class MobsPlay
 {
@@ -12,7 +12,7 @@ public static class MobsPlay
         DemoSky
             .Look(MobsDemo.WatchSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
             .SceneObject.Add(new CameraRig());
-        var demo = MobsDemo.Create();
+        var demo = MobsDemo.Create(refillSeconds: MobsDemo.WatchedRefillSeconds);
         MobsDemo.StartContext();
         var player = LevelStage.Play(demo.Level);
         OnceStarted.Then(
