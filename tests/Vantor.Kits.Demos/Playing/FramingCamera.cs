@@ -45,6 +45,16 @@ public sealed class FramingCamera : Component
     /// <summary>How quickly the camera closes on where it would frame the figures, a share each second.</summary>
     public float ease = 2.5f;
 
+    /// <summary>
+    /// How far, in degrees either way, the camera may turn about the figures from its first bearing to see their faces
+    /// rather than their backs: 0 keeps its turn. A knight who chased a slime away from the window showed only his
+    /// helmet's back for as long as the fight lasted.
+    /// </summary>
+    public float turnToFaces;
+
+    /// <summary>How quickly it turns, while it turns to faces.</summary>
+    public float turnDegreesPerSecond = 30;
+
     private const float RefreshSeconds = 0.5f;
 
     /// <summary>Puts one on the main camera, framing the figures under a level that has started.</summary>
@@ -80,11 +90,17 @@ public sealed class FramingCamera : Component
     [Transient]
     private Vector3 _home;
 
+    /// <summary>How far the camera has turned from its first bearing, and how far it is turning to, in degrees.</summary>
+    [Transient]
+    private float _turned,
+        _turning;
+
     protected override void LateTick()
     {
         if (Get<CameraRig>() is { Moved: true } || Get<Camera>() is not { } camera)
             return;
-        if (Clock.UnscaledTime >= _refreshAt)
+        var refreshed = Clock.UnscaledTime >= _refreshAt;
+        if (refreshed)
         {
             _refreshAt = Clock.UnscaledTime + RefreshSeconds;
             _found.Clear();
@@ -92,11 +108,67 @@ public sealed class FramingCamera : Component
         }
         if (!_placed)
             _home = Transform.Position - (Transform.Forward * (Transform.Position.Y / Transform.Forward.Y));
+        if (turnToFaces > 0)
+            TurnToFaces(choose: refreshed);
         if (Aim(camera) is not var (spot, _) || float.IsNaN(spot.X))
             return;
         var share = _placed ? 1 - MathF.Exp(-ease * Clock.UnscaledDelta) : 1;
         Transform.Position = Vector3.Lerp(Transform.Position, spot, share);
         _placed = true;
+    }
+
+    /// <summary>
+    /// Chooses, at each refresh, the bearing within <see cref="turnToFaces"/> of the first from which the framed figures
+    /// (the hero counted twice) show the most of their faces, a back turned costing more than a face seen gains; a new
+    /// one only where it is clearly better, so that the camera does not sway with each swing. Then turns toward it.
+    /// </summary>
+    private void TurnToFaces(bool choose)
+    {
+        if (choose)
+        {
+            var best = (Turn: _turning, Score: FacesSeen(_turning) + Steadiness);
+            for (var turn = -turnToFaces; turn <= turnToFaces + 1e-3f; turn += TurnStep)
+            {
+                if (FacesSeen(turn) is var seen && seen > best.Score)
+                    best = (turn, seen);
+            }
+            _turning = best.Turn;
+        }
+        var by =
+            Math.Min(MathF.Abs(_turning - _turned), turnDegreesPerSecond * Clock.UnscaledDelta)
+            * Math.Sign(_turning - _turned);
+        if (by == 0)
+            return;
+        _turned += by;
+        // About the spot on the ground it looks at, so that the figures stay in the picture while it turns.
+        var spin = Quaternion.AngleAxis(by, Vector3.Up);
+        var pivot = Transform.Position - (Transform.Forward * (Transform.Position.Y / Transform.Forward.Y));
+        Transform.Position = pivot + (spin * (Transform.Position - pivot));
+        Transform.Rotation = spin * Transform.Rotation;
+    }
+
+    private const float TurnStep = 15;
+
+    /// <summary>How much better another bearing must show the faces before the camera turns to it.</summary>
+    private const float Steadiness = 0.6f;
+
+    /// <summary>How much of their faces the framed figures show a camera turned so far from its first bearing.</summary>
+    private float FacesSeen(float turn)
+    {
+        var back = Quaternion.AngleAxis(turn - _turned, Vector3.Up) * -Transform.Forward;
+        var toCamera = (back with { Y = 0 }).Normalized;
+        var seen = 0f;
+        foreach (var figure in _found)
+        {
+            if (!Frames(figure))
+                continue;
+            var facing = (figure.Transform.Rotation * Vector3.Forward) with { Y = 0 };
+            if (facing.Length() < 1e-3f)
+                continue;
+            var faces = Vector3.Dot(facing.Normalized, toCamera);
+            seen += (figure.Transform == hero ? 2 : 1) * (faces < 0 ? 2 * faces : Math.Min(faces, 0.5f));
+        }
+        return seen;
     }
 
     /// <summary>

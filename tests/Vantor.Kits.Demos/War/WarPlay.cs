@@ -18,7 +18,7 @@ public static class WarPlay
             {
                 WarDemo.AddHealthBars(started);
                 WarDemo.AddScoreboard(started);
-                FramingCamera.Watch(started, nearest: 14, furthest: 28);
+                FramingCamera.Watch(started, nearest: 14, furthest: 28).turnToFaces = 45;
             }
         );
     }
