@@ -134,6 +134,8 @@ public sealed class ShooterTests : ShooterLevelTest
         3,
         3
     )]
+    [InlineData("gate factor", "gate type 'Rate' has a _multiplier of NaN, not a number, so 1 stands in", 1, 1)]
+    [InlineData("modifier", "gateTypeModifiers[0].multiplier is Infinity, not a number, so 1 stands in", 1, 1)]
     [InlineData("no shooters", "startShooterCount is -3, below 0, so it starts with none", 0, 0)]
     [InlineData("no bullet", "bullet has no template, so it shoots nothing", 0, 1)]
     public void AShooterValueOfNoNumberOrOutsideItsRangeIsNamedOnceAndItsDefaultShoots(
@@ -192,6 +194,19 @@ public sealed class ShooterTests : ShooterLevelTest
                 case "maxXCount":
                     module.startShooterCount = 3;
                     module.placementModule.maxXCount = 0;
+                    break;
+                case "gate factor":
+                    properties._rateType = new GateType { Name = "Rate", _multiplier = float.NaN };
+                    break;
+                case "modifier":
+                    shooter.runner!.SceneObject.Get<RunnerCharacter>()!.gateTypeModifiers =
+                    [
+                        new()
+                        {
+                            gateType = new GateType { Name = "Damage" },
+                            multiplier = float.PositiveInfinity,
+                        },
+                    ];
                     break;
                 case "no shooters":
                     module.startShooterCount = -3;

@@ -37,7 +37,7 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
             return;
         var amount = gate.CurrentAmount;
         if (_gateTypeModifiersByGate.TryGetValue(type, out var modifier))
-            amount *= modifier.multiplier;
+            amount *= modifier.Multiplier;
         _types.Add(type, amount);
     }
 
@@ -67,5 +67,41 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
             if (modifier.gateType is not null)
                 _gateTypeModifiersByGate[modifier.gateType] = modifier;
         }
+        if (FactorFaults() is { Count: > 0 } faults)
+            Log.Error($"{SceneObject.Path}: the RunnerCharacter's " + string.Join("; its ", faults) + ".");
+    }
+
+    // A factor of no number makes every gate total of its type, and the shooting levels read from it, no number: the
+    // fire rate at its fastest, the damage of every bullet NaN.
+    private List<string> FactorFaults()
+    {
+        var faults = new List<string>();
+        for (var i = 0; i < gateTypeModifiers.Length; i++)
+        {
+            if (gateTypeModifiers[i] is { multiplier: var factor } && !float.IsFinite(factor))
+                faults.Add($"{nameof(gateTypeModifiers)}[{i}].multiplier is {factor}, not a number, so 1 stands in");
+        }
+        var types = new HashSet<GateType>();
+        if (shooterModule.shooterRes?.Properties is { } p)
+        {
+            GateType?[] read =
+            [
+                p._multiShotType,
+                p._spreadType,
+                p._rateType,
+                p._bounceType,
+                p._repeatType,
+                p.damageType,
+                p.bulletSizeType,
+                p.rangeType,
+            ];
+            types.UnionWith(read.OfType<GateType>());
+        }
+        types.UnionWith(gateTypeModifiers.Select(modifier => modifier?.gateType).OfType<GateType>());
+        foreach (var type in types.Where(type => !float.IsFinite(type._multiplier)))
+            faults.Add(
+                $"gate type '{type.Name}' has a _multiplier of {type._multiplier}, not a number, so 1 stands in"
+            );
+        return faults;
     }
 }
