@@ -71,7 +71,9 @@ internal static partial class PhysicsQuality
         Settling(engine, "mixed_heap", bodies, 4, print);
     }
 
-    /// <summary>A hundred balls of radius 0.25 m from a 5 x 5 x 4 grid 0.55 m apart into a pen 3 m square.</summary>
+    /// <summary>
+    /// A hundred balls of radius 0.25 m from a 5 x 5 x 4 grid 0.55 m apart, each up to 5 cm aside, into a pen 3 m square.
+    /// </summary>
     private static void BallPen(Action<string, double> print)
     {
         using Runtime engine = Engine();
@@ -83,11 +85,10 @@ internal static partial class PhysicsQuality
             int layer = i / 25;
             int place = i % 25;
             var thing = Scene.Spawn("Ball");
-            thing.Transform.Position = new Vector3(
-                (place % 5 - 2) * 0.55f,
-                0.5f + layer * 0.6f,
-                (place / 5 - 2) * 0.55f
-            );
+            // Up to 5 cm off the grid, as a pour is: balls dropped straight onto each other stood in columns.
+            var off = new Vector3(i * 37 % 11 - 5, 0, i * 53 % 11 - 5) * 0.01f;
+            thing.Transform.Position =
+                new Vector3((place % 5 - 2) * 0.55f, 0.5f + layer * 0.6f, (place / 5 - 2) * 0.55f) + off;
             thing.Add<SphereVolume>(ball => (ball.Radius, ball.Material) = (0.25f, Grip));
             bodies.Add(thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, 0.005f)));
         }
