@@ -225,7 +225,7 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
-    public void TheHintAfterAQuietStopRisesAboveAFigureItWouldCoverAndComesBackDownWithout()
+    public void TheHintAfterAQuietStopMovesOffWhatItWouldCoverAndOffTheBoardsFiguresAndControls()
     {
         var hint = Screen.nothingHappenedEffect;
         var panel = hint.animator.RectNode;
@@ -238,18 +238,21 @@ public sealed class MainScreenTests : BoardTest
             Game.Run(0.5f);
 
             var seen = panel.ScreenRect();
+            var inView = OverlayRoom.Around(hint);
+            Assert.NotEmpty(inView);
             Assert.False(figures.Any(figure => figure.Overlaps(seen)), $"{seen} covers {enemy}");
-            Assert.Equal(figures.Length == 0, MathF.Abs(seen.Y - resting.Y) < 1);
+            Assert.False(inView.Any(figure => figure.Overlaps(seen)), $"{seen} covers the board's figures or controls");
             hint.Close(closeImmediate: true);
         }
 
         // Where no height it may take clears them, it rises no higher than it may: above them all, it lay over the
         // counters.
-        var column = Rect.FromMinMax(resting.Center - new Vector2(30, 60), resting.Center + new Vector2(30, 2000));
-        hint.keepClearOf = () => [enemy, column];
+        var wall = Rect.FromMinMax(new Vector2(-1000, resting.Y), new Vector2(3000, resting.Y + 3000));
+        hint.keepClearOf = () => [wall];
         hint.Open();
         Game.Run(0.5f);
-        Assert.InRange(panel.ScreenRect().Y - resting.Y, 1, hint.highestRise + 1);
+        float scale = resting.Width / panel.Size.X;
+        Assert.InRange(panel.ScreenRect().Y - resting.Y, -1, hint.highestRise * scale + 1);
         hint.Close(closeImmediate: true);
     }
 

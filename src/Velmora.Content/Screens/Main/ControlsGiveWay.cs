@@ -27,10 +27,18 @@ public sealed class ControlsGiveWay : Component
     // The drawn meshes of every figure, in one list that the refreshes fill again rather than make anew.
     private readonly List<SlotRenderer> _parts = [];
     private readonly List<Rect> _seen = [];
+
+    // The squares' props (a chest, a sign), which the controls need not give way to but an overlay leaves in sight.
+    private readonly List<SlotRenderer> _props = [];
     private float _nextRefresh;
 
     /// <summary>The screen rectangles of the figures' parts, as last seen.</summary>
     public IReadOnlyList<Rect> Figures => _seen;
+
+    // The bubbles and hints over the board leave in sight what the controls give way to, and the controls.
+    protected override void OnCreate() =>
+        (SceneObject.Get<OverlayRoom>() ?? SceneObject.Add(new OverlayRoom())).keepClearOf = () =>
+            [.. Figures, .. Seen(_props, []), .. ShownControls()];
 
     protected override void LateTick()
     {
@@ -39,22 +47,40 @@ public sealed class ControlsGiveWay : Component
             _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
             Refresh();
         }
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is null)
             return;
 
         // Part by part, as a figure's own box would take in the empty corners around a staff or a roof.
         _seen.Clear();
-        foreach (var part in _parts)
-        {
-            if (part.IsAlive() && part.IsActiveAndEnabled && camera.ScreenRect(part) is { } rect)
-                _seen.Add(rect);
-        }
+        Seen(_parts, _seen);
         float step = Clock.UnscaledDelta / FadeSeconds;
         foreach (var (node, fade) in _controls)
         {
             float target = node.SceneObject.ActiveInHierarchy && Overlapped(node) ? FadedAlpha : 1;
             fade.Alpha = MathX.MoveTowards(fade.Alpha, target, step);
         }
+    }
+
+    /// <summary>The screen rectangles of the watched controls that show now.</summary>
+    public IEnumerable<Rect> ShownControls()
+    {
+        foreach (var (node, _) in _controls)
+        {
+            if (node.IsAlive() && node.SceneObject.ActiveInHierarchy)
+                yield return node.ScreenRect();
+        }
+    }
+
+    private static List<Rect> Seen(List<SlotRenderer> parts, List<Rect> into)
+    {
+        if (Camera.Main is not { } camera)
+            return into;
+        foreach (var part in parts)
+        {
+            if (part.IsAlive() && part.IsActiveAndEnabled && camera.ScreenRect(part) is { } rect)
+                into.Add(rect);
+        }
+        return into;
     }
 
     private bool Overlapped(RectNode control)
@@ -90,6 +116,12 @@ public sealed class ControlsGiveWay : Component
         {
             foreach (var landmark in scenery.landmarks)
                 landmark.FindAllInChildren(results: _parts);
+        }
+        _props.Clear();
+        foreach (var prop in Scene.FindAll<RoomForHero>())
+        {
+            if (prop.SceneObject.ActiveInHierarchy)
+                prop.FindAllInChildren(results: _props);
         }
     }
 

@@ -22,6 +22,8 @@ public static class Notices
             return locator.labelEffectPlayer;
         });
 
+    private const float HintWidth = 304;
+
     internal static MainMenuNothingHappenedEffect UpgradeHint(VelmoraMainMenu menu) =>
         menu.nothingHappenedEffect = View<MainMenuNothingHappenedEffect>(hint =>
             Node(
@@ -29,19 +31,16 @@ public static class Notices
                     Panel(
                             Row(
                                 Icon(Icons.Hammer, 44),
-                                Column(
-                                        Heading("A quiet square", 19),
-                                        Body("You have gold enough to build in town!", 15)
-                                    )
+                                Column(Heading("A quiet square", 19), Body("Gold enough to build in town!", 14))
                                     .Gap(0)
                                     .Wide()
                             )
                         )
-                        // Wide and low, on one line of text right over the hero's bars: taller, it hid the squares
-                        // in front of the hero and whoever stood on them. Where the hero or an enemy beside him stands
-                        // there even so, it rises above them.
+                        // Low, on one line of text right over the hero's bars: taller, it hid the squares in front of
+                        // the hero and whoever stood on them; as wide as the screen, it lay over a square wherever it
+                        // went. Where a figure, a square's prop or a control lies there even so, it moves aside or up.
                         .Pad(14, 3, 16, 5)
-                        .Width(440)
+                        .Width(HintWidth)
                         .At(Alignment.Bottom, y: 226)
                         // Faded out it stays where it was, and it caught the taps meant for a page opened over it.
                         .Set(static panel => panel.Require<Image>().ReceivesPointer = false)

@@ -14,7 +14,10 @@ public sealed class MainMenuNothingHappenedEffect : Component
     public Func<IReadOnlyList<Rect>>? keepClearOf;
 
     private bool _isOpen;
-    private float? _restingY;
+    private Vector2? _resting;
+
+    // From the screen's side to the hint's, where it moves aside.
+    private const float SideMargin = 8;
 
     public void Open()
     {
@@ -42,31 +45,32 @@ public sealed class MainMenuNothingHappenedEffect : Component
     /// counters and the buttons at the screen's sides.</summary>
     public float highestRise = float.MaxValue;
 
-    // Low over the board by rights, it rises above each figure it would cover, one at a time, no higher than it may;
-    // where no height clears them all it takes the lowest that covers fewest.
+    // Low over the board by rights, it moves aside and rises by steps, no higher than it may, to the first place that
+    // covers none of the figures, props and controls in view; where none does, to the one that covers least of them.
     private void KeepClear()
     {
         var panel = animator.RectNode;
-        _restingY ??= panel.AnchoredPosition.Y;
-        panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value };
-        if (keepClearOf?.Invoke() is not [_, ..] figures || panel.Parent is not RectNode space)
+        Layout.RebuildNow(panel);
+        _resting ??= panel.AnchoredPosition;
+        panel.AnchoredPosition = _resting.Value;
+        IReadOnlyList<Rect> keep = [.. keepClearOf?.Invoke() ?? [], .. OverlayRoom.Around(this)];
+        if (keep.Count == 0 || panel.Parent is not RectNode space)
             return;
-        const float Margin = 6;
-        float rise = 0;
-        var (bestRise, bestCovered) = (0f, int.MaxValue);
-        for (int turn = 0; turn <= figures.Count; turn++)
+        const float Step = 12;
+        var seen = panel.ScreenRect();
+        // A local unit in screen units: the canvas is scaled with the window.
+        float scale = seen.Width / panel.Size.X;
+        float aside = MathF.Max(0, (space.Size.X - panel.Size.X) / 2 - SideMargin);
+        var moves = new List<Vector2>();
+        // Unbounded, no higher than a tall screen: the steps are tried one by one.
+        for (float rise = 0; rise <= MathF.Min(highestRise, 2000); rise += Step)
         {
-            panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value + rise };
-            var seen = panel.ScreenRect();
-            var covered = figures.Where(figure => figure.Overlaps(seen)).ToList();
-            if (covered.Count < bestCovered)
-                (bestRise, bestCovered) = (rise, covered.Count);
-            if (covered.Count == 0 || rise >= highestRise)
-                break;
-            float lift = covered.Max(figure => figure.YMax) + Margin - seen.Y;
-            float localLift = space.ScreenToLocal(seen.Min + new Vector2(0, lift)).Y - space.ScreenToLocal(seen.Min).Y;
-            rise = MathF.Min(rise + localLift, highestRise);
+            foreach (var x in (float[])[0, aside, -aside])
+                moves.Add(new Vector2(x, rise));
         }
-        panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value + bestRise };
+        var places = moves.Select(move => seen with { X = seen.X + move.X * scale, Y = seen.Y + move.Y * scale });
+        var room = new Rect(0, 0, Screen.Width, Screen.Height);
+        int best = Math.Max(0, ClearPlacement.Choose([.. places], keep, room));
+        panel.AnchoredPosition = _resting.Value + moves[best];
     }
 }

@@ -30,7 +30,9 @@ public sealed class InfoPopupHandler : Component
         Popup.SetVisibility(_menuManager, true);
         var button = showPopupButton.RectNode;
         var subject = describesParent ? button.Parent as RectNode : null;
-        Popup.GetInstance(_menuManager)!.SetVisuals(_description, uiIndex, button, OnInfoPopupFinish, subject);
+        Popup
+            .GetInstance(_menuManager)!
+            .SetVisuals(_description, uiIndex, button, OnInfoPopupFinish, subject, OverlayRoom.Around(this));
     }
 
     private void OnInfoPopupFinish() => Popup.SetVisibility(_menuManager, false);

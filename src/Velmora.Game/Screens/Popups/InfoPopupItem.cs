@@ -8,6 +8,9 @@ public sealed class InfoPopupItem : Component
     private const float BubbleGap = 13;
     private const float EdgeMargin = 10;
 
+    // How near the bubble's side may come to the notch as the bubble slides along it.
+    private const float SlideMargin = 36;
+
     public RectNode? notch;
     public Label[] descriptionTexts = [];
 
@@ -32,28 +35,67 @@ public sealed class InfoPopupItem : Component
 
     /// <summary>
     /// Hangs the bubble above the button and what it describes, or under them where the screen has no room above for
-    /// it, so that it covers neither; the notch points at them from the side the bubble is on.
+    /// it, so that it covers neither; the notch points at them from the side the bubble is on. Where the bubble would
+    /// lie over one of <paramref name="alsoClear"/> (screen rectangles of what the screen shows around the button), it
+    /// slides sideways along its notch or goes to the other side, whichever covers least of them.
     /// </summary>
-    public void KeepClearOf(RectNode button, RectNode subject, RectNode screen)
+    public void KeepClearOf(RectNode button, RectNode subject, RectNode screen, IReadOnlyList<Rect>? alsoClear = null)
     {
         if (bubble is null)
             return;
         Layout.RebuildNow(bubble);
         var space = Transform;
         var (around, room) = (Union(button.RectIn(space), subject.RectIn(space)), screen.RectIn(space));
-        var height = bubble.Size.Y;
-        var roomAbove = room.YMax - around.YMax - EdgeMargin;
-        var roomBelow = around.YMin - room.YMin - EdgeMargin;
-        var above = roomAbove >= BubbleGap + height || roomAbove > roomBelow;
-        var side = above ? 1 : -1;
-        var edge = above ? around.YMax : around.YMin;
+        room = Rect.FromMinMax(room.Min + new Vector2(EdgeMargin), room.Max - new Vector2(EdgeMargin));
+        var size = bubble.Size;
+        var roomAbove = room.YMax - around.YMax;
+        var roomBelow = around.YMin - room.YMin;
+        var preferAbove = roomAbove >= BubbleGap + size.Y || roomAbove > roomBelow;
 
-        bubble.Pivot = bubble.Pivot with { Y = above ? 0 : 1 };
-        bubble.AnchoredPosition = bubble.AnchoredPosition with { Y = edge + (side * BubbleGap) };
+        // Each side, the bubble's middle over the notch first, then slid either way, as far as keeps the notch on it.
+        float middle = bubble.AnchoredPosition.X;
+        float slide = MathF.Max(0, size.X / 2 - SlideMargin);
+        float[] offsets = [0, -slide / 2, slide / 2, -slide, slide];
+        var places = new List<(bool Above, float X, Rect Rect)>();
+        foreach (var above in (bool[])[preferAbove, !preferAbove])
+        {
+            foreach (var offset in offsets)
+            {
+                float bottom = above ? around.YMax + BubbleGap : around.YMin - BubbleGap - size.Y;
+                var at = BubbleRect(middle + offset, bottom, size);
+                places.Add((above, middle + offset, at));
+            }
+        }
+        var keepClear = new List<Rect> { around };
+        foreach (var seen in alsoClear ?? [])
+            keepClear.Add(ScreenToSpace(seen));
+        var choice = places[
+            Math.Max(0, ClearPlacement.Choose([.. places.Select(place => place.Rect)], keepClear, room))
+        ];
+
+        var side = choice.Above ? 1 : -1;
+        var edge = choice.Above ? around.YMax : around.YMin;
+        bubble.Pivot = bubble.Pivot with { Y = choice.Above ? 0 : 1 };
+        bubble.AnchoredPosition = new Vector2(choice.X, edge + (side * BubbleGap));
         if (notch is null)
             return;
         notch.AnchoredPosition = notch.AnchoredPosition with { Y = edge + (side * NotchGap) };
-        notch.LocalRotation = Quaternion.Euler(0, 0, above ? 180 : 0);
+        notch.LocalRotation = Quaternion.Euler(0, 0, choice.Above ? 180 : 0);
+    }
+
+    // The bubble's rectangle in this layout's space with its middle at x and its bottom at y.
+    private Rect BubbleRect(float x, float bottom, Vector2 size)
+    {
+        var local = bubble!.RectIn(Transform);
+        float middleOffset = local.Center.X - bubble.AnchoredPosition.X;
+        return new Rect(x + middleOffset - size.X / 2, bottom, size.X, size.Y);
+    }
+
+    private Rect ScreenToSpace(Rect seen)
+    {
+        var layout = this.RectNode;
+        var (a, b) = (layout.ScreenToLocal(seen.Min), layout.ScreenToLocal(seen.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static Rect Union(Rect one, Rect other) =>
