@@ -5,7 +5,7 @@ public static class GearScreen
 {
     private const float StageHeight = 278;
     private const float DrawerTop = 388;
-    private const float StatsMiddle = 20;
+    private const float NoticeTop = 22;
     private const string StageName = "Stage";
     private const string Compact = "Compact";
 
@@ -27,17 +27,19 @@ public static class GearScreen
     {
         var page = Node(
             "Gear",
-            Node(StageName, HeroOnPedestal(menu), Slots(menu))
+            Node(
+                    StageName,
+                    HeroOnPedestal(menu),
+                    Slots(menu),
+                    // Over the hero's head, between the slots: what Auto equip has to say when it changes nothing. Over
+                    // the pedestal it lay across the hero's legs, over the stats across the numbers it left as they
+                    // were, and over the drawer across the items it had found no better.
+                    (menu.notices = Notices.Labels()).At(Alignment.Top, y: -NoticeTop)
+                )
                 .Size(ScreenWidth, StageHeight)
                 .At(Alignment.Top, y: -MainScreen.TopBarHeight),
             Stats(menu).At(Alignment.Top, y: -MainScreen.TopBarHeight - StageHeight - 2),
             Drawer(menu),
-            // Over the stats, which it leaves as they were: what Auto equip has to say when it changes nothing. Over
-            // the pedestal it lay across the hero's legs, and over the drawer across the items it had found no better.
-            (menu.notices = Notices.Labels()).At(
-                Alignment.Top,
-                y: -MainScreen.TopBarHeight - StageHeight - StatsMiddle
-            ),
             Node("Choice").Size(0).At(0, 0).Pick(out menu.replaceItemPosition),
             menu.closeButton = CloseButton(),
             menu.itemInfoPanel = GearSheets.ItemInfo(),
