@@ -31,12 +31,13 @@ internal static class UpgradeNotices
             panel.snapper = window.Add(new ScrollViewSnap { gridLayoutGroup = lines.Require<GridLayout>() });
             panel.button = window.Add<Button>();
             panel.notificationCountLabel = Badge().Pick(out panel.notificationCountParent);
-            // Held by its top edge, so that the list opens downwards over the cards whose upgrades it tells of:
-            // opening upwards, it hid the new buildings in the town.
+            // Held by its bottom edge, so that the list opens upwards over the town while it is read and leaves whole
+            // the cards whose upgrades it tells of: opening downwards, it hid their pictures and levels. The town's
+            // buildings it lies over are the cards' own, which show beside their numbers below.
             return Node("Notices", window, panel.notificationCountLabel)
                 .Size(Line.X, Line.Y)
-                .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3 + Line.Y)
-                .Set(static notices => notices.RectNode.Pivot = Alignment.Top.Point)
+                .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3)
+                .Set(static notices => notices.RectNode.Pivot = Alignment.Bottom.Point)
                 .Animated(
                     out panel.animator,
                     Motion("Rest"),
