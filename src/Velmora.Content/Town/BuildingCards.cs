@@ -11,6 +11,7 @@ internal static class BuildingCards
     private const float Width = 87;
     private const string ForSale = "For sale";
     private const string Complete = "Complete";
+    private const string Next = "Next";
 
     /// <summary>Its details are not inside it: they have to be put in front of all the cards.</summary>
     public static BuildingUpgradeButton Card(string building) =>
@@ -36,7 +37,8 @@ internal static class BuildingCards
                                     Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()),
                                     (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20)
                                 )
-                                .Stretch()
+                                .Stretch(),
+                            Chip(Next, Palette.Orange, 15).Named(Next).At(0, 30).Hidden().Pick(out card.queuedObject)
                         )
                         // Lets taps through to the disabled button, which keeps them for when the builders are done.
                         .On(Chrome.Rounded, Palette.Smoke)

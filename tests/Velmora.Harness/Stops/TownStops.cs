@@ -14,9 +14,12 @@ internal static class TownStops
         game.Tap("Mine/Build");
         game.Run(3.2f);
         game.Tap("Mill/Build");
-        game.Run(0.55f);
+        game.Run(0.3f);
+        // Tapped while the Mill goes up, the Keep is next.
+        game.TapDisabled("Keep/Build");
+        game.Run(0.25f);
         game.Picture("building");
-        game.Run(3);
+        game.Run(3.2f);
         game.Tap("Notices/Scroll");
         game.Run(0.5f);
         game.Picture("notices");

@@ -18,6 +18,9 @@ public sealed partial class BuildingUpgradeButton : Component
 
     /// <summary>The hammer and the bar in front of the cover, shown on the card being built only.</summary>
     public SceneObject? buildersObject;
+
+    /// <summary>On the cover of a card tapped while another is built: it is built next, when the builders are done.</summary>
+    public SceneObject? queuedObject;
     public Image buildingImage = null!;
     public UICollection<BuildingMenuNotificationView> notificationsCollection = new();
     public SceneObject buildingInfoPanel = null!;
@@ -89,6 +92,7 @@ public sealed partial class BuildingUpgradeButton : Component
             await Wait.NextFrame(TeardownToken);
         }
         transparentBackObject.SetActive(false);
+        queuedObject?.SetActive(false);
         loadingBar.FillAmount = 1;
         IsLoading = false;
     }

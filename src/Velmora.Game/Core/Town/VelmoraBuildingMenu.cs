@@ -71,7 +71,10 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
             return;
         if (_cardsLocked)
         {
+            // The last card tapped is the one built next, and says so, so that the tap does not look lost.
             _waitingPurchase = building;
+            foreach (var (index, config) in buildingConfigs.Index())
+                config.button.queuedObject?.SetActive(_buildings[index] == building);
             softVibration.SpawnItem(Vector3.Zero, Transform);
             return;
         }

@@ -113,6 +113,24 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void ACardTappedWhileAnotherIsBuiltSaysItIsNextAndIsBuiltWhenTheBuildersAreDone()
+    {
+        _game.Player.Gold = 1000;
+        _game.Tap("Town tab");
+        _game.Tap("Inn/Build");
+        _game.Run(0.5f);
+        _game.TapDisabled("Mine/Build");
+        _game.Run(0.1f);
+        var mine = Town.buildingConfigs[Array.FindIndex(Buildings, building => building.buildingName == "Mine")];
+        Assert.True(mine.button.queuedObject!.ActiveInHierarchy);
+        Assert.Equal(0, Upgrades.GetUpgradeStageIndex(Building("Mine")));
+
+        _game.Run(Town.delayBetweenUpgrades);
+        Assert.Equal(1, Upgrades.GetUpgradeStageIndex(Building("Mine")));
+        Assert.False(mine.button.queuedObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ShortOfGoldTheOfferOfMoreOpensAndNothingIsBuilt()
     {
         _game.Player.Gold = 1;
