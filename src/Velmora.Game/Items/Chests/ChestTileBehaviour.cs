@@ -11,6 +11,9 @@ public sealed class ChestTileBehaviour : TileBehaviour
     public DesignerEvent OnStopActionMenuOpen = new();
     public DesignerEvent OnChestOpen = new();
 
+    /// <summary>What a tap on the square says: a chest opens for a stop there, not for a tap.</summary>
+    public string tapText = "Stop here to open the chest";
+
     private GameComponent.Data _gc = null!;
     private ChestSimulationHelper _chestSimulationHelper = null!;
 
@@ -36,6 +39,28 @@ public sealed class ChestTileBehaviour : TileBehaviour
         {
             OpenChests(onStopActionComplete).Forget();
         }
+    }
+
+    protected override void Tick()
+    {
+        if (
+            Input.WasPressed
+            && _gc is { IsBusy: false }
+            && IsUnder(Input.PointerPosition)
+            && MainMenuLabelEffectPlayerLocator.TryGet(_gc.Context, out var labels)
+        )
+            labels.PlayEffect(new LabelEffectParameters(tapText));
+    }
+
+    private bool IsUnder(Vector2 pointer)
+    {
+        if (UIInput.TopmostAt(pointer) is not null || Camera.Main is not { } camera)
+            return false;
+        var square = this.FindInParents<VelmoraTile>();
+        return square is not null
+            && square
+                .FindAllInChildren<SlotRenderer>()
+                .Any(part => part.IsActiveAndEnabled && camera.ScreenRect(part) is { } seen && seen.Contains(pointer));
     }
 
     public void IncreaseChestCount() => new OwnedChests(_gc.Context).Add(chestContent.item, chestContent.count);

@@ -60,6 +60,26 @@ public sealed class ChestTests : BoardTest
     }
 
     [Fact]
+    public void ATapOnAChestSquareSaysThatAStopThereOpensItAndOpensNothing()
+    {
+        var chest = (ChestTileBehaviour)Game.PutTile("chest", 3).TileBehaviour!;
+        Game.Run(1);
+        var shown = () =>
+            Board
+                .MainMenu.FindAllInChildren<LabelEffect>()
+                .Where(label => label.SceneObject.ActiveInHierarchy)
+                .Select(label => label.label.Text)
+                .ToList();
+        Assert.DoesNotContain(chest.tapText, shown());
+
+        Game.TapAt(Camera.Main!.WorldToScreen(chest.chestCenter.Position).XY);
+        Game.Step(2);
+        Assert.Contains(chest.tapText, shown());
+        Assert.Equal(0, Owned.Count);
+        Assert.False(Board.IsBusy);
+    }
+
+    [Fact]
     public void OwnedChestsOpenAfterAnyStopHighestFirstEachWithFreshTries()
     {
         Config.upgradeChance = 0;
