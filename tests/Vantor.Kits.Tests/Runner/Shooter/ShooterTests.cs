@@ -137,6 +137,12 @@ public sealed class ShooterTests : ShooterLevelTest
     [InlineData("gate factor", "gate type 'Rate' has a _multiplier of NaN, not a number, so 1 stands in", 1, 1)]
     [InlineData("modifier", "gateTypeModifiers[0].multiplier is Infinity, not a number, so 1 stands in", 1, 1)]
     [InlineData("no shooters", "startShooterCount is -3, below 0, so it starts with none", 0, 0)]
+    [InlineData(
+        "a bullet of another kind",
+        "bullet is a ParticleEffect, where it takes a ReusableBullet, so it shoots nothing",
+        0,
+        1
+    )]
     [InlineData("no bullet", "bullet has no template, so it shoots nothing", 0, 1)]
     public void AShooterValueOfNoNumberOrOutsideItsRangeIsNamedOnceAndItsDefaultShoots(
         string fault,
@@ -210,6 +216,9 @@ public sealed class ShooterTests : ShooterLevelTest
                     break;
                 case "no shooters":
                     module.startShooterCount = -3;
+                    break;
+                case "a bullet of another kind":
+                    shooter.bullet = new ReusableReference(new SceneObject("Sparks").Add<ParticleEffect>());
                     break;
                 default:
                     shooter.bullet = default;

@@ -76,6 +76,10 @@ public sealed partial class ShooterController : Component
             );
         if (!bullet.ReferenceItem.IsAlive())
             faults.Add($"{nameof(bullet)} has no template, so it shoots nothing");
+        else if (bullet.ReferenceItem is not ReusableBullet)
+            faults.Add(
+                $"{nameof(bullet)} is a {bullet.ReferenceItem.GetType().Name}, where it takes a {nameof(ReusableBullet)}, so it shoots nothing"
+            );
         if (!spawnPosition.IsAlive())
             faults.Add($"{nameof(spawnPosition)} is missing, so it shoots nothing");
         return faults;
