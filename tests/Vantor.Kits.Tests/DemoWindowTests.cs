@@ -111,6 +111,75 @@ public sealed class DemoWindowTests : EngineTest
         Assert.True(stand is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }, $"the plate at {stand}");
     }
 
+    /// <summary>
+    /// Walked to the island's edge in every direction the stick takes him, and stood there, the player is in the frame
+    /// and seen: whatever stands between the camera and his body or face is faded (from behind the blue house only his
+    /// helmet and plume showed); and the island fills the middle of the window rather than the sea past its edge.
+    /// </summary>
+    [Fact]
+    public void AtTheIslandsEdgeTheIdlePlayerIsInViewUnhiddenOverTheIsland()
+    {
+        Catalogue.Find("idle")!.Start();
+        Run(2);
+        var hero = Scene.FindAll<Vantor.IdleGame.WalletComponent>().Single().Transform;
+        var sight = hero.SceneObject.Get<Vantor.Kits.Demos.Idle.SeeThrough>()!;
+        var start = hero.Position;
+        // What can stand between the camera and him: the yard's props and buildings, not the ground, him or the folk.
+        var scenery = Scene
+            .FindAll<MeshRenderer>()
+            .Where(mesh =>
+                !mesh.Transform.IsChildOf(hero)
+                && mesh.SceneObject.FindInParents<Vantor.Art.Strides>() is null
+                && mesh is { Mesh: not null, Bounds: { Max.Y: > 0.6f, Size.X: < 5, Size.Z: < 5 } }
+            )
+            .ToList();
+        // From his start, and up the west edge from its middle, behind the blue house as it stood.
+        var west = new Vector3(-6.3f, start.Y, 0);
+        (Vector3 From, Key[] Keys)[] ways =
+        [
+            (start, [Key.Up]),
+            (start, [Key.Up, Key.Left]),
+            (start, [Key.Left]),
+            (start, [Key.Down, Key.Left]),
+            (start, [Key.Up, Key.Right]),
+            (start, [Key.Right]),
+            (west, [Key.Up]),
+            (west, [Key.Right]),
+        ];
+        foreach (var (place, keys) in ways)
+        {
+            hero.Position = place;
+            foreach (var key in keys)
+                Input.Post(InputEvent.KeyDown(key));
+            Run(4);
+            foreach (var key in keys)
+                Input.Post(InputEvent.KeyUp(key));
+            Run(1.5f);
+            var camera = Camera.Main!;
+            var way = string.Join("+", keys);
+            foreach (var height in (ReadOnlySpan<float>)[0.45f, 0.95f])
+            {
+                var point = hero.Position + new Vector3(0, height, 0);
+                var seen = camera.WorldToViewport(point);
+                Assert.True(seen is { Z: > 0, X: > 0.1f and < 0.9f, Y: > 0.2f and < 0.85f }, $"{way}: at {seen}");
+                var from = camera.Transform.Position;
+                var blocking = scenery.FirstOrDefault(mesh =>
+                    Vantor.Kits.Demos.Idle.SeeThrough.Hides(mesh, from, point) && !sight.IsFaded(mesh)
+                );
+                Assert.True(
+                    blocking is null,
+                    $"{way}: at {hero.Position} behind {blocking?.SceneObject.Path} at {blocking?.Bounds.Center}"
+                );
+            }
+            var middle = camera.ViewportRay(new Vector2(0.5f, 0.5f));
+            var ground = middle.Origin + middle.Direction * (-middle.Origin.Y / middle.Direction.Y);
+            Assert.True(
+                MathF.Abs(ground.X) < IdleDemo.YardSize.X / 2 && MathF.Abs(ground.Z) < IdleDemo.YardSize.Y / 2,
+                $"{way}: the window's middle looks at {ground}, off the island"
+            );
+        }
+    }
+
     [Fact]
     public void EveryDemoHasOneName() =>
         Assert.Equal(Catalogue.Demos.Length, Catalogue.Demos.Select(demo => demo.Name).Distinct().Count());

@@ -133,6 +133,7 @@ public sealed class IdleDemo
         body.Add<HeldStick>();
         // Stopped on a plate he walked onto away from the camera, he turns to face it as he pays.
         body.Add(new RestFacing { restSeconds = 0.15f, degreesPerSecond = 540 });
+        body.Add(new SeeThrough { scenery = player.Transform });
         body.Add(
             new SphereVolume
             {

@@ -12,11 +12,13 @@ public static class IdlePlay
     public const int StartCoins = 1_480;
 
     /// <summary>
-    /// How far over the ground the point the camera looks at may stray from the yard's middle, across and along: to
-    /// the island's edge, so that where the player walks to its far corner the camera stops and he walks on toward
-    /// the frame's middle rather than the camera looking out over the water.
+    /// How far over the ground the point the camera looks at may stray from the yard's middle toward each side: short of
+    /// the island's edge, further short on the far sides, west and north, that the camera looks out toward. So where the
+    /// player walks to the island's edge the camera stops over the island, and he walks on toward the frame's side
+    /// rather than the camera looking out over the water (60% of the window was sea at the north-west edge).
     /// </summary>
-    public static readonly Vector2 FollowRoam = IdleDemo.YardSize / 2;
+    public static readonly Vector2 FollowLow = -IdleDemo.YardSize / 2 + new Vector2(2.2f, 1.5f);
+    public static readonly Vector2 FollowHigh = IdleDemo.YardSize / 2 - new Vector2(1.5f, 3.2f);
 
     public static void Start()
     {
@@ -67,16 +69,24 @@ public static class IdlePlay
 
     /// <summary>
     /// Where the camera looks while the player stands at a point: where it looked when he stood at his start, moved
-    /// with him, so that he keeps his place on the screen beside the stands, within <see cref="FollowRoam"/>.
+    /// with him, so that he keeps his place on the screen beside the stands, between <see cref="FollowLow"/> and
+    /// <see cref="FollowHigh"/>.
     /// </summary>
     public static Vector3 FollowedPoint(Vector3 player)
     {
         var at = IdleDemo.CameraPose.At + ((player - IdleDemo.PlayerStart) with { Y = 0 });
         return at with
         {
-            X = Math.Clamp(at.X, -FollowRoam.X, FollowRoam.X),
-            Z = Math.Clamp(at.Z, -FollowRoam.Y, FollowRoam.Y),
+            X = Math.Clamp(at.X, FollowLow.X, FollowHigh.X),
+            Z = Math.Clamp(at.Z, FollowLow.Y, FollowHigh.Y),
         };
+    }
+
+    /// <summary>Where the camera stands while it looks at <see cref="FollowedPoint"/>: as far from it, and as turned, as at the start.</summary>
+    public static (Vector3 From, Vector3 At) FollowedView(Vector3 player)
+    {
+        var at = FollowedPoint(player);
+        return (at + IdleDemo.CameraPose.From - IdleDemo.CameraPose.At, at);
     }
 
     /// <summary>Walks the player where the stick points, on the ground as the camera sees it, and the camera after him.</summary>

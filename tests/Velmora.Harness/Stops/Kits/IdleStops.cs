@@ -44,6 +44,23 @@ internal static class IdleStops
         game.Picture("paying");
         game.Run(1);
         game.Picture("upgraded");
+
+        // Walked up and to the left as far as he goes, then up, under the camera that follows him in the window.
+        foreach (
+            var (name, stick) in (ReadOnlySpan<(string, Vector2)>)[("edge-west", new(-1, 1)), ("edge-north", new(0, 1))]
+        )
+        {
+            var right = (camera.Transform.Right with { Y = 0 }).Normalized;
+            var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
+            IdleDemo.Walk(wallet, (right * stick.X + ahead * stick.Y).Normalized);
+            for (var frame = 0; frame < 180; frame++)
+            {
+                var (from, at) = IdlePlay.FollowedView(wallet.Transform.Position);
+                game.Look(from: from, at: at);
+                game.Step();
+            }
+            game.Picture(name);
+        }
     }
 
     /// <summary>
