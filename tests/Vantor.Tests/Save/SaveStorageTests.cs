@@ -222,12 +222,24 @@ public sealed class SaveStorageTests : EngineTest
         );
     }
 
-    [Fact]
-    public void ARecordOfNullIsTakenOutRatherThanKeptAsTheNullThatOnlyDamageLeaves()
+    // Raw bytes of null were kept as the null that only damage leaves, and the next start gave the save up for its
+    // backup, losing what was played since.
+    [Theory]
+    [InlineData("a record")]
+    [InlineData("raw bytes")]
+    public void ARecordOrBytesOfNullAreTakenOutRatherThanKeptAsTheNullThatOnlyDamageLeaves(string kind)
     {
         var scheduler = Open();
-        scheduler.ValueUnsafe.SetObject("list", new ExposedList<int>([4]));
-        scheduler.ValueUnsafe.SetObject<ExposedList<int>?>("list", null);
+        if (kind == "a record")
+        {
+            scheduler.ValueUnsafe.SetObject("list", new ExposedList<int>([4]));
+            scheduler.ValueUnsafe.SetObject<ExposedList<int>?>("list", null);
+        }
+        else
+        {
+            scheduler.ValueUnsafe.SetBytes("list", [4]);
+            scheduler.ValueUnsafe.SetBytes("list", null);
+        }
         Save(scheduler, 1, 2);
 
         var restored = Open().ValueUnsafe;

@@ -154,7 +154,8 @@ public partial class BaseGameProgress
 
     /// <summary>
     /// Keeps raw bytes of <paramref name="owner"/>, a feature by a name of its own that never changes (the game's
-    /// where null), under the key, which is the owner's from then on, in this run and the next.
+    /// where null), under the key, which is the owner's from then on, in this run and the next. Bytes of null take the
+    /// key out.
     /// </summary>
     /// <exception cref="ArgumentException">
     /// The key keeps a record, a text, raw bytes of another owner, or is one the save writes itself.
@@ -168,6 +169,12 @@ public partial class BaseGameProgress
                 nameof(owner)
             );
         RefuseOtherKind(key, BytesOf(owner), nameof(SetBytes));
+        // Bytes of null are taken out, as a record of null is: the save never holds a null, which only damage leaves.
+        if (bytes is null)
+        {
+            RemoveBytes(key);
+            return;
+        }
         Put(key, bytes, BytesOf(owner));
     }
 
