@@ -9,11 +9,14 @@ public sealed partial class MobsDemo
     public const float BoltDamage = 12;
     public static readonly SplashSettings BoltSplash = new() { radius = 1.8f, minDamageRate = 0.4f };
 
-    /// <summary>The knight's tower, revived by the level that owns it, with a launcher on top.</summary>
-    public static (Building Tower, Launcher Launcher) AddTower(LevelPlayer player)
+    /// <summary>
+    /// The knight's tower, revived by the level that owns it, with a launcher on top, at <see cref="TowerSpot"/> or
+    /// another spot.
+    /// </summary>
+    public static (Building Tower, Launcher Launcher) AddTower(LevelPlayer player, Vector3? spot = null)
     {
         var tower = TowerModel().ToObject("Tower", player.SceneObject);
-        tower.Transform.Position = TowerSpot;
+        tower.Transform.Position = spot ?? TowerSpot;
         tower.Layer = HeroLayer;
         tower.Add(new BoxVolume { Size = new Vector3(1.4f, 2.6f, 1.4f), Center = new Vector3(0, 1.3f, 0) });
         var building = tower.Add(

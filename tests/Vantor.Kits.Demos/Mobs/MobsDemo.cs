@@ -57,6 +57,13 @@ public sealed partial class MobsDemo
     public static readonly Vector3 HeroStart = new(0.6f, 0, 5.6f);
     public static readonly Vector3 TowerSpot = new(3.1f, 0, -2.9f);
 
+    /// <summary>
+    /// Where the tower stands in the meadow watched in a window, behind the slimes' ring on the cottage's side: at
+    /// <see cref="TowerSpot"/>, the camera that follows the knight towards the window had it sliced across the
+    /// picture's foot.
+    /// </summary>
+    public static readonly Vector3 WatchedTowerSpot = new(3.5f, 0, 5.3f);
+
     private MobsDemo(BaseLevel level, ItemSet loot, int spawner, MobCharacter slime)
     {
         Level = level;

@@ -23,7 +23,7 @@ public static class MobsPlay
                 var (knight, purse) = MobsDemo.AddHero(started, demo.Loot);
                 knight.SceneObject.Add(new RestFacing());
                 MobsDemo.PayRewardsInto(started, purse);
-                MobsDemo.AddTower(started);
+                MobsDemo.AddTower(started, MobsDemo.WatchedTowerSpot);
                 FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
             }
         );
