@@ -138,6 +138,13 @@ public sealed class ShooterTests : ShooterLevelTest
     [InlineData("modifier", "gateTypeModifiers[0].multiplier is Infinity, not a number, so 1 stands in", 1, 1)]
     [InlineData("no shooters", "startShooterCount is -3, below 0, so it starts with none", 0, 0)]
     [InlineData(
+        "a bullet that never stops",
+        "stops neither by time nor by distance, so one that misses flies for ever",
+        1,
+        1
+    )]
+    [InlineData("a bullet's bounce floor", "_bounceMinY is NaN, not a number, so 0 stands in", 1, 1)]
+    [InlineData(
         "a bullet of another kind",
         "bullet is a ParticleEffect, where it takes a ReusableBullet, so it shoots nothing",
         0,
@@ -216,6 +223,13 @@ public sealed class ShooterTests : ShooterLevelTest
                     break;
                 case "no shooters":
                     module.startShooterCount = -3;
+                    break;
+                case "a bullet that never stops":
+                    ((ReusableBullet)shooter.bullet.ReferenceItem!).destroyByDistance = false;
+                    break;
+                case "a bullet's bounce floor":
+                    ((ReusableBullet)shooter.bullet.ReferenceItem!)._bounceMinY = float.NaN;
+                    properties.bouncableFrequencies = [0.3f];
                     break;
                 case "a bullet of another kind":
                     shooter.bullet = new ReusableReference(new SceneObject("Sparks").Add<ParticleEffect>());

@@ -71,6 +71,31 @@ public sealed partial class ReusableBullet : AReusableItem
         Transform.LocalRotation = Quaternion.AngleAxis(angle, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// Sets right, on the template, what would keep every bullet of it flying for ever or at no place: stopped neither
+    /// by time nor by distance, a bullet that misses is never taken back into its pool (it then stops past its
+    /// distance), and a bounce floor of no number puts its visual at NaN (0 stands in). Says which it set right.
+    /// </summary>
+    internal List<string> Mend()
+    {
+        var faults = new List<string>();
+        if (!destroyByTime && !destroyByDistance)
+        {
+            faults.Add(
+                $"bullet {SceneObject.Name} stops neither by time nor by distance, so one that misses flies for ever; it stops past its distance"
+            );
+            destroyByDistance = true;
+        }
+        if (!float.IsFinite(_bounceMinY))
+        {
+            faults.Add(
+                $"bullet {SceneObject.Name}'s {nameof(_bounceMinY)} is {_bounceMinY}, not a number, so 0 stands in"
+            );
+            _bounceMinY = 0;
+        }
+        return faults;
+    }
+
     /// <summary>Damages what carries <see cref="IRunnerDamageable"/>, and stops on what is solid.</summary>
     public void Hit(Collider3D other)
     {

@@ -76,10 +76,12 @@ public sealed partial class ShooterController : Component
             );
         if (!bullet.ReferenceItem.IsAlive())
             faults.Add($"{nameof(bullet)} has no template, so it shoots nothing");
-        else if (bullet.ReferenceItem is not ReusableBullet)
+        else if (bullet.ReferenceItem is not ReusableBullet shot)
             faults.Add(
                 $"{nameof(bullet)} is a {bullet.ReferenceItem.GetType().Name}, where it takes a {nameof(ReusableBullet)}, so it shoots nothing"
             );
+        else
+            faults.AddRange(shot.Mend());
         if (!spawnPosition.IsAlive())
             faults.Add($"{nameof(spawnPosition)} is missing, so it shoots nothing");
         return faults;
