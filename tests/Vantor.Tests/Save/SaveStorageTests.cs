@@ -450,6 +450,7 @@ public sealed class SaveStorageTests : EngineTest
                 "SetDouble was given -Infinity for \"far\", which is no number a save can keep"
             ),
             ("a record read as a text", "The save keeps a record of Pet under \"pet\", which is no text"),
+            ("a bag's bytes read as a text", "The save keeps the bag's raw bytes under \"pack\", which is no text"),
         ];
         var data = new TheoryData<string, string, bool>();
         foreach (var (clash, said) in rows)
@@ -487,10 +488,11 @@ public sealed class SaveStorageTests : EngineTest
             progress = scheduler.ValueUnsafe;
         }
 
-        if (clash == "a record read as a text")
+        if (clash.EndsWith(" read as a text"))
         {
-            Assert.Equal("none", progress.GetString("pet", "none"));
-            Assert.Equal("none", progress.GetString("pet", "none"));
+            string read = clash.StartsWith("a record") ? "pet" : "pack";
+            Assert.Equal("none", progress.GetString(read, "none"));
+            Assert.Equal("none", progress.GetString(read, "none"));
             Assert.Single(Logged, entry => entry.Message.Contains(said));
         }
         else

@@ -202,13 +202,20 @@ public partial class BaseGameProgress
         return _generalUseBytes?.Remove(key) ?? false;
     }
 
-    /// <summary>The text under the key; a record kept there gives the default, named once, and is left as it is.</summary>
+    /// <summary>
+    /// The text under the key; a record or a feature's raw bytes kept there give the default, named once, and are left
+    /// as they are.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = "")
     {
         if (GetBytes(key) is not { } bytes)
             return defaultValue;
-        if (RecordUnder(key) is { } record)
+        // A feature's bytes (a bag's cells) are no text of the game's, as a record is not.
+        string? kind = KindOf(Bytes, key);
+        string? feature =
+            kind?.StartsWith(FeatureBytes, StringComparison.Ordinal) == true ? Described(Bytes, kind) : null;
+        if ((RecordUnder(key) ?? feature) is { } record)
         {
             if ((_misreadRecords ??= []).Add((key, typeof(string))))
                 Log.Warning(
@@ -219,7 +226,7 @@ public partial class BaseGameProgress
         }
         // Bytes kept raw stay raw, read as a text or not; those of no known kind, as a save written before kinds were
         // kept holds, are a text from now on.
-        if (KindOf(Bytes, key) is null)
+        if (kind is null)
             NoteKind(Bytes, key, Text);
         return Encoding.Unicode.GetString(bytes);
     }
