@@ -123,6 +123,12 @@ public sealed class ShooterTests : ShooterLevelTest
     [InlineData("destroyTime", "bullet data.destroyTime is -5, below 0, so 2 stands in", 1, 1)]
     [InlineData("offset", "placementModule.offset is <NaN, NaN, NaN>, not a number, so <0.4, 0.4, 0> stands in", 3, 3)]
     [InlineData(
+        "offset far",
+        "placementModule.offset is <1E+30, 0, 0>, more than 100000 m out, so <0.4, 0.4, 0> stands in",
+        3,
+        3
+    )]
+    [InlineData(
         "startPosition",
         "placementModule.startPosition is <NaN, 0, 0>, not a number, so <0, 0, 0> stands in",
         1,
@@ -200,6 +206,10 @@ public sealed class ShooterTests : ShooterLevelTest
                 case "offset":
                     module.startShooterCount = 3;
                     module.placementModule.offset = new Vector3(float.NaN);
+                    break;
+                case "offset far":
+                    module.startShooterCount = 3;
+                    module.placementModule.offset = new Vector3(1e30f, 0, 0);
                     break;
                 case "startPosition":
                     module.placementModule.startPosition = new Vector3(float.NaN, 0, 0);

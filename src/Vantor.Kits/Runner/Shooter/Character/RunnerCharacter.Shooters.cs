@@ -178,28 +178,19 @@ public sealed partial class RunnerCharacter
         private static readonly ShooterPlacementModule Defaults = new();
 
         /// <summary>
-        /// Puts the default in place of a position or shift of no number (every shooter and bullet would stand at no
-        /// place) and of a row of no shooters, and says which those were.
+        /// Puts the default in place of a position or shift of no number or more than 100 km out (every shooter and
+        /// bullet would stand at no place, or past where a float keeps a centimetre) and of a row of no shooters, and
+        /// says which those were.
         /// </summary>
         internal List<string> Mend()
         {
             var faults = new List<string>();
             var name = nameof(RunnerCharacter.ShooterModule.placementModule);
-            if (!IsFinite(startPosition))
+            Place(ref startPosition, Defaults.startPosition, nameof(startPosition));
+            Place(ref offset, Defaults.offset, nameof(offset));
+            if (Why(xOffset) is { } shift)
             {
-                faults.Add(
-                    $"{name}.{nameof(startPosition)} is {startPosition}, not a number, so {Defaults.startPosition} stands in"
-                );
-                startPosition = Defaults.startPosition;
-            }
-            if (!IsFinite(offset))
-            {
-                faults.Add($"{name}.{nameof(offset)} is {offset}, not a number, so {Defaults.offset} stands in");
-                offset = Defaults.offset;
-            }
-            if (!float.IsFinite(xOffset))
-            {
-                faults.Add($"{name}.{nameof(xOffset)} is {xOffset}, not a number, so {Defaults.xOffset} stands in");
+                faults.Add($"{name}.{nameof(xOffset)} is {xOffset}, {shift}, so {Defaults.xOffset} stands in");
                 xOffset = Defaults.xOffset;
             }
             if (maxXCount < 1)
@@ -211,7 +202,19 @@ public sealed partial class RunnerCharacter
             }
             return faults;
 
-            static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+            void Place(ref Vector3 value, Vector3 standIn, string field)
+            {
+                if ((Why(value.X) ?? Why(value.Y) ?? Why(value.Z)) is not { } why)
+                    return;
+                faults.Add($"{name}.{field} is {value}, {why}, so {standIn} stands in");
+                value = standIn;
+            }
+
+            // As level data keeps its places: past 100 km a float keeps less than a centimetre.
+            static string? Why(float value) =>
+                !float.IsFinite(value) ? "not a number"
+                : MathF.Abs(value) > LevelDataCheck.Farthest ? $"more than {LevelDataCheck.Farthest} m out"
+                : null;
         }
 
         /// <summary>
