@@ -272,6 +272,22 @@ public sealed class ShooterTests : ShooterLevelTest
         ExpectError(named);
     }
 
+    // A shooter added before the character began was dropped unsaid, and one added with no template to copy too.
+    [Fact]
+    public void AShooterAddedBeforeTheStartIsThereFromItAndOneOfNoTemplateIsRefused()
+    {
+        var character = PlayShooter(shooter => shooter.runner!.SceneObject.Get<RunnerCharacter>()!.AddShooter());
+
+        Assert.Equal(2, character.shooterModule.Shooters.Count);
+        character.shooterModule.shooterRes = null;
+        var refused = Assert.Throws<InvalidOperationException>(character.AddShooter);
+        Assert.EndsWith(
+            "the shooterModule has no shooterRes to copy, so AddShooter adds nothing; give it the shooter template.",
+            refused.Message
+        );
+        Assert.Equal(2, character.shooterModule.Shooters.Count);
+    }
+
     // Two hundred thousand shooters took minutes to set up (each laid out all before it) and never reached a frame.
     [Fact]
     public void AShooterCountPastTheMostIsNamedAndTheMostStandIn()

@@ -102,9 +102,24 @@ public sealed partial class RunnerCharacter
         }
 
         /// <summary>Adds one shooter and lays out all of them; past <see cref="MostShooters"/> none is added, named once.</summary>
+        /// <remarks>
+        /// Before the character has begun, as on a template, it raises <see cref="startShooterCount"/>, so that the
+        /// shooter is there from the start.
+        /// </remarks>
+        /// <exception cref="InvalidOperationException">There is no <see cref="shooterRes"/> to copy.</exception>
         public void AddShooter()
         {
-            if (_character is not null && _shooterList.Count >= MostShooters)
+            if (_character is null)
+            {
+                startShooterCount++;
+                return;
+            }
+            if (!shooterRes.IsAlive())
+                throw new InvalidOperationException(
+                    $"{_character.SceneObject.Path}: the {nameof(RunnerCharacter.shooterModule)} has no "
+                        + $"{nameof(shooterRes)} to copy, so AddShooter adds nothing; give it the shooter template."
+                );
+            if (_shooterList.Count >= MostShooters)
             {
                 if (!_namedMost)
                     Log.Warning(
