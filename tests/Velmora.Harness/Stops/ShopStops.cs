@@ -28,7 +28,7 @@ internal static class ShopStops
         Visit(game, "Gems shelf/Buy", "store");
         game.Tap("Cancel");
         game.Run(1);
-        game.Drag("Bank page", new(0, 480), seconds: 1);
+        game.Drag("Bank page", new(0, 300), seconds: 1);
         Picture(game, "gold");
     }
 
