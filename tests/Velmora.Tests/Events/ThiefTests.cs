@@ -147,6 +147,22 @@ public sealed class ThiefTests : EventTest
     }
 
     [Fact]
+    public void ThePictureOfAThiefsFightHoldsBothFightersWhole()
+    {
+        var thief = Catch();
+        Game.Run(0.6f);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var fighter in (VelmoraCharacter[])[Hero, thief.Character!])
+        {
+            var seen = Assert.NotNull(fighter.SeenBy(Camera.Main!));
+            Assert.True(
+                seen.X >= 0 && seen.XMax <= screen.XMax && seen.Y >= 0 && seen.YMax <= screen.YMax,
+                $"{fighter.Name} is drawn at {seen} on a screen of {screen.Size}."
+            );
+        }
+    }
+
+    [Fact]
     public void AFightLeavesALockedTileLocked()
     {
         var tile = Game.PutTile("gold", 3);

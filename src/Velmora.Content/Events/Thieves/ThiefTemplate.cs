@@ -6,7 +6,14 @@ namespace Vantor.Velmora.Content;
 internal static class ThiefTemplate
 {
     private const float DeckHeight = 0.36f;
-    private const float FightViewHeight = 10.5f;
+
+    // Tall enough that across a portrait screen the shot holds both fighters whole, who stand twice the fight's offset
+    // apart, with the hero's sword and shield: at 10.5 the hero stood half out of the picture.
+    private const float FightViewHeight = 13.5f;
+
+    // The shot's middle lies this far from the fighters' towards the hero, whose sword and shield reach further out
+    // than the thief's cart.
+    private const float TowardsHero = 0.5f;
     private const string Axle = "Axle";
 
     private static readonly MotionClip Drive = new MotionClip("Drive")
@@ -61,7 +68,7 @@ internal static class ThiefTemplate
         var middle = new SceneObject("Stage", thief.SceneObject).Transform;
 
         // Above the fighters, which puts them below the loot bar on screen.
-        middle.LocalPosition = new Vector3(0, 1.3f, ThiefManager.FightOffset);
+        middle.LocalPosition = new Vector3(0, 1.3f, ThiefManager.FightOffset + TowardsHero);
         var stage = middle.SceneObject.Add(
             new ThiefStage
             {
