@@ -98,6 +98,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "add nothing to a wallet", "money" },
             { "start a mission with no context", "context" },
             { "open a level the set lacks", "id" },
+            { "open the id of no level", "id" },
             { "read the content of an item its set lacks", "id" },
             { "make a wallet the main one of no level", "player" },
             { "make no wallet a level's main one", "mainWallet" },
@@ -171,6 +172,7 @@ public sealed class CodeMistakeTests : EngineTest
                 new Vantor.NavigationMesh.NavMeshComponent.Data().AddExtraRoot(null!),
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
+            "open the id of no level" => () => Flow().TryOpenLevel(ALevelSet.ID.New()),
             "address a level of a world below none" => () => ALevelSet.ID.New(-3, 0),
             "address a level of a sub-level below none" => () => _ = new ALevelSet.ID { SubLevel = -2 },
             "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),
@@ -278,6 +280,11 @@ public sealed class CodeMistakeTests : EngineTest
         if (call == "open a level the set lacks")
             Assert.Contains(
                 "There is no level at world 5, level 3 in level set 'Levels' (worlds 0 to 1, of 2, 2 levels).",
+                refused.Message
+            );
+        if (call == "open the id of no level")
+            Assert.Contains(
+                "There is no level for ID.New(), the id of no level, in level set 'Levels'",
                 refused.Message
             );
         if (call.StartsWith("place a bag item"))

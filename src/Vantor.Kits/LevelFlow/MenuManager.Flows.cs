@@ -241,7 +241,9 @@ public partial class MenuManager
         && id.Level >= 0
         && id.Level < set.GetLevelCount(id.World);
 
-    private static string Named(ALevelSet.ID id) => $"at world {id.World}, level {id.Level}";
+    // ID.New() sets every bit, and would read as world 254, level 16382.
+    private static string Named(ALevelSet.ID id) =>
+        id == ALevelSet.ID.New() ? "for ID.New(), the id of no level," : $"at world {id.World}, level {id.Level}";
 
     // "level set 'Levels' (worlds 0 to 1, of 2 and 3 levels)", for a message.
     private string DescribeSet()
