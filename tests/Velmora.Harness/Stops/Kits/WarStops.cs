@@ -289,5 +289,5 @@ internal static class WarStops
     private const int ShotsWatched = 5;
 
     /// <summary>The foot of the tower at the wall's end by the gap.</summary>
-    private static readonly Vector3 GapTower = new(WarDemo.WallCenter.X + (WarDemo.WallSize.X / 2) - 0.45f, 0, 0);
+    private static readonly Vector3 GapTower = WarDemo.Towers[^1].Foot;
 }
