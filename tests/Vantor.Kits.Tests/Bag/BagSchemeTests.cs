@@ -33,15 +33,27 @@ public sealed class BagSchemeTests : EngineTest
 
     private BagScheme Scheme(int columns, int rows, int[]? layers, string key = "")
     {
-        var scheme = new BagScheme
+        var scheme = Unread(columns, rows, layers, key);
+        scheme.EnsureInit(_context);
+        return scheme;
+    }
+
+    private BagScheme Unread(int columns, int rows, int[]? layers, string key) =>
+        new()
         {
             size = new Int2(columns, rows),
             slotLayers = layers,
             slotProgressSaveKey = key,
             content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
         };
-        scheme.EnsureInit(_context);
-        return scheme;
+
+    // The panel of the demo's bag menu that shows the bag, which reads its cells as the menu is prepared. The menu is
+    // not pushed, so its panel shows the cells' states only when asked.
+    private BagSchemePanel Panel(BagScheme scheme)
+    {
+        var panel = Shown(scheme).bagPanels[0];
+        panel.UpdateSlotsStates();
+        return panel;
     }
 
     private static State[] States(BagScheme scheme) =>
@@ -185,16 +197,8 @@ public sealed class BagSchemeTests : EngineTest
     )]
     public void ACellIsSoldOnlyForCoinsKeptAsTheCellIs(bool keyed, string wallet, bool sold, int lines, string? said)
     {
-        var scheme = new BagScheme
-        {
-            size = new Int2(3, 1),
-            slotLayers = [0, 1, 1],
-            slotProgressSaveKey = keyed ? Key : "",
-            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
-        };
-        var panel = Shown(scheme).bagPanels[0];
-        // The menu is not pushed, so its panel shows the cells' states only when asked.
-        panel.UpdateSlotsStates();
+        var scheme = Unread(3, 1, [0, 1, 1], keyed ? Key : "");
+        var panel = Panel(scheme);
         var coins = new ItemSet { Name = "Bag test coins", stackable = true };
         coins.items.AddElement(new ItemSet.Item { name = "Coin" });
         var purse = WalletComponent.Create(
@@ -317,15 +321,8 @@ public sealed class BagSchemeTests : EngineTest
         var key = held == "the save's table of types" ? BaseGameProgress.ObjectTypesKey : Key;
         if (held == "the save's table of types")
             progress.SetObject("pet", new Pet { name = "Rex" });
-        var scheme = new BagScheme
-        {
-            size = new Int2(2, 2),
-            slotLayers = [0, 1, 1, 2],
-            slotProgressSaveKey = key,
-            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
-        };
-        var panel = Shown(scheme).bagPanels[0];
-        panel.UpdateSlotsStates();
+        var scheme = Unread(2, 2, [0, 1, 1, 2], key);
+        var panel = Panel(scheme);
         var purse = Purse(30);
 
         Assert.Equal([State.Unlocked, State.Locked, State.Locked, State.Hidden], States(scheme));
@@ -366,15 +363,7 @@ public sealed class BagSchemeTests : EngineTest
     [InlineData("a text", true)]
     public void TheGameWritesNothingOverABagsCellsAndABoughtCellStaysBought(string written, bool afterARestart)
     {
-        var scheme = new BagScheme
-        {
-            size = new Int2(2, 2),
-            slotLayers = [0, 1, 1, 2],
-            slotProgressSaveKey = Key,
-            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
-        };
-        var panel = Shown(scheme).bagPanels[0];
-        panel.UpdateSlotsStates();
+        var panel = Panel(Unread(2, 2, [0, 1, 1, 2], Key));
         var purse = Purse(30);
         Assert.True(panel.TryBuySlot(1, purse, 0, 10));
         if (afterARestart)

@@ -52,17 +52,26 @@ public partial class BaseGameProgress
     /// The value is no number (NaN or infinite), which a save keeps only from damage; or the key keeps an integer, or is
     /// one the save writes itself. The key keeps what it held.
     /// </exception>
-    public void SetFloat(string key, float value) => PutNumber(key, value, Number, nameof(SetFloat));
+    public void SetFloat(string key, float value) =>
+        PutNumber(ref _generalUseValues, Numbers, key, value, Number, nameof(SetFloat));
 
-    private void PutNumber(string key, float value, string kind, string call)
+    private void PutNumber<T>(
+        ref Dictionary<string, T>? values,
+        string table,
+        string key,
+        T value,
+        string kind,
+        string call
+    )
+        where T : System.Numerics.IFloatingPointIeee754<T>
     {
         ArgumentNullException.ThrowIfNull(key);
         // An integer's bit pattern may be one of no number.
         if (kind == Number)
-            RefuseNoNumber(call, key, value);
-        RefuseNumber(Numbers, key, kind, call);
-        (_generalUseValues ??= [])[key] = value;
-        NoteKind(Numbers, key, kind);
+            RefuseNoNumber(call, key, double.CreateTruncating(value));
+        RefuseNumber(table, key, kind, call);
+        (values ??= [])[key] = value;
+        NoteKind(table, key, kind);
     }
 
     /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
@@ -72,12 +81,13 @@ public partial class BaseGameProgress
     /// <summary>Keeps an integer under the key, which keeps integers from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a number or a flag, or is one the save writes itself.</exception>
     public void SetInt(string key, int value) =>
-        PutNumber(key, BitConverter.Int32BitsToSingle(value), Integer, nameof(SetInt));
+        PutNumber(ref _generalUseValues, Numbers, key, BitConverter.Int32BitsToSingle(value), Integer, nameof(SetInt));
 
     public bool GetBool(string key, bool defaultValue = false) => GetFloat(key, defaultValue ? 1 : 0) != 0;
 
     /// <summary>A flag is kept as a number of 1 or 0, and takes the number's kind.</summary>
-    public void SetBool(string key, bool value) => PutNumber(key, value ? 1 : 0, Number, nameof(SetBool));
+    public void SetBool(string key, bool value) =>
+        PutNumber(ref _generalUseValues, Numbers, key, value ? 1f : 0f, Number, nameof(SetBool));
 
     public bool Has32BitValue(string key) => _generalUseValues?.ContainsKey(key) ?? false;
 
@@ -95,17 +105,8 @@ public partial class BaseGameProgress
     public double GetDouble(string key, double defaultValue = 0) => FindFinite(_generalUse64Bits, key, defaultValue);
 
     /// <inheritdoc cref="SetFloat"/>
-    public void SetDouble(string key, double value) => PutWide(key, value, Number, nameof(SetDouble));
-
-    private void PutWide(string key, double value, string kind, string call)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (kind == Number)
-            RefuseNoNumber(call, key, value);
-        RefuseNumber(WideNumbers, key, kind, call);
-        (_generalUse64Bits ??= [])[key] = value;
-        NoteKind(WideNumbers, key, kind);
-    }
+    public void SetDouble(string key, double value) =>
+        PutNumber(ref _generalUse64Bits, WideNumbers, key, value, Number, nameof(SetDouble));
 
     public long GetLong(string key, long defaultValue = 0) =>
         BitConverter.DoubleToInt64Bits(Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue)));
@@ -113,7 +114,14 @@ public partial class BaseGameProgress
     /// <summary>Keeps a long, or a date as its ticks, under the key, which keeps longs from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a 64-bit number, or is one the save writes itself.</exception>
     public void SetLong(string key, long value) =>
-        PutWide(key, BitConverter.Int64BitsToDouble(value), Integer, nameof(SetLong));
+        PutNumber(
+            ref _generalUse64Bits,
+            WideNumbers,
+            key,
+            BitConverter.Int64BitsToDouble(value),
+            Integer,
+            nameof(SetLong)
+        );
 
     /// <summary>A date kept as its ticks, or the fallback where there is none or the ticks are no date's.</summary>
     public DateTime GetDate(string key, DateTime fallback = default) => TryGetDate(key, out var date) ? date : fallback;
