@@ -71,6 +71,28 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The value, or <paramref name="fallback"/> when either part is not finite or lies outside least to most.</summary>
+    public static Vector2 ReadWithin(
+        Component owner,
+        string field,
+        Vector2 value,
+        Vector2 fallback,
+        float least,
+        float most
+    )
+    {
+        if (Fits(value.X, least) && Fits(value.Y, least) && value.X <= most && value.Y <= most)
+            return value;
+        Name(
+            owner,
+            field,
+            $"({Say(value.X)}, {Say(value.Y)})",
+            $"({Say(fallback.X)}, {Say(fallback.Y)})",
+            $"finite numbers from {Say(least)} to {Say(most)}"
+        );
+        return fallback;
+    }
+
     /// <summary>The value, or <paramref name="fallback"/> when any part is not finite or is below <paramref name="least"/>.</summary>
     public static Vector3 Read(
         Component owner,

@@ -72,12 +72,14 @@ public sealed class MistakeReportTests : EngineTest
             "band whose setting is changed to none",
             "rig data whose distance turns to no number",
             "rig data whose distance turns behind the plane",
+            "rig data whose distance lies a world away",
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
             "rig data whose follow force turns to no number",
             "rig data whose movement rate turns to no number",
             "rig data whose height offset turns infinite",
             "rig data whose air offset lies a world away",
+            "rig data whose movement rate lies a world away",
             "jump of a speed that is no number",
             "bag layer below the first",
             "two bags of other sizes under one key",
@@ -660,7 +662,9 @@ public sealed class MistakeReportTests : EngineTest
                 },
                 ["Loose keys: the KeyboardDriver is in no character's control module list", "ControlModuleList"]
             ),
-            "rig data whose distance turns to no number" or "rig data whose distance turns behind the plane" => (
+            "rig data whose distance turns to no number"
+            or "rig data whose distance turns behind the plane"
+            or "rig data whose distance lies a world away" => (
                 () =>
                 {
                     var rig = Scene.Spawn("Far rig");
@@ -671,16 +675,25 @@ public sealed class MistakeReportTests : EngineTest
                         side.Data = data;
                         side.Target = Scene.Spawn("Hero").Transform;
                     });
-                    data.zOffset = mistake.EndsWith("number") ? float.NaN : -10;
-                    return null;
+                    data.zOffset =
+                        mistake.EndsWith("number") ? float.NaN
+                        : mistake.EndsWith("away") ? 1e30f
+                        : -10;
+                    return () => Assert.InRange(rig.Transform.Position.Z, -100, 0);
                 },
                 mistake.EndsWith("number")
                     ? ["Far rig: the Side2DCamera's data has a zOffset of NaN, which is no distance"]
-                    :
+                : mistake.EndsWith("away")
+                    ?
                     [
-                        "Far rig: the Side2DCamera's data has a zOffset of -10, which puts the rig on or behind the play "
-                            + "plane, where its lens sees none of it; the rig stands 15 in front of the play plane.",
+                        "Far rig: the Side2DCamera's data has a zOffset of 1E+30, more than 100000 from the play plane, "
+                            + "where a float keeps less than a centimetre; the rig stands 15 in front of the play plane.",
                     ]
+                :
+                [
+                    "Far rig: the Side2DCamera's data has a zOffset of -10, which puts the rig on or behind the play "
+                        + "plane, where its lens sees none of it; the rig stands 15 in front of the play plane.",
+                ]
             ),
             "rig data whose follow force turns to no number" => (
                 () =>
@@ -703,7 +716,8 @@ public sealed class MistakeReportTests : EngineTest
             ),
             "rig data whose movement rate turns to no number"
             or "rig data whose height offset turns infinite"
-            or "rig data whose air offset lies a world away" => (
+            or "rig data whose air offset lies a world away"
+            or "rig data whose movement rate lies a world away" => (
                 () =>
                 {
                     var rig = Scene.Spawn("Loose rig");
@@ -716,7 +730,7 @@ public sealed class MistakeReportTests : EngineTest
                         side.Target = hero;
                     });
                     if (mistake.Contains("rate"))
-                        data.movementRate = new Vector2(float.NaN, float.NaN);
+                        data.movementRate = mistake.Contains("world") ? new Vector2(1, 1e30f) : new(float.NaN);
                     else if (mistake.Contains("world"))
                         data.verticalOffsetAir = 1e30f;
                     else
@@ -729,7 +743,11 @@ public sealed class MistakeReportTests : EngineTest
                     };
                 },
                 mistake.Contains("rate")
-                    ? ["Loose rig: the Side2DCamera's data's movementRate is (NaN, NaN)", "it uses (1, 1)"]
+                    ?
+                    [
+                        $"Loose rig: the Side2DCamera's data's movementRate is {(mistake.Contains("world") ? "(1, 1E+30), where it takes finite numbers from -100 to 100" : "(NaN, NaN)")}",
+                        "it uses (1, 1)",
+                    ]
                 : mistake.Contains("world")
                     ?
                     [

@@ -10,8 +10,8 @@ public sealed partial class Side2DCamera
     // The values a data's field of no number gives way to.
     private static readonly Side2DCameraData Defaults = new();
 
-    // The most an offset shifts the frame, in half frames: past it the target is out of sight for good, and the rig
-    // flies off as far as the offset says.
+    // The most an offset, or the share of the target's move that the rig follows, shifts the frame, in half frames:
+    // past it the target is out of sight for good, and the rig flies off as far as the offset says.
     private const float MostOffsetRate = 100;
 
     private float Offset(string field, float value, float fallback) =>
@@ -42,7 +42,14 @@ public sealed partial class Side2DCamera
         var anchor =
             centre
             + (targetPos.XY - centre)
-                * Tuning.Read(this, "data's movementRate", data.movementRate, Defaults.movementRate);
+                * Tuning.ReadWithin(
+                    this,
+                    "data's movementRate",
+                    data.movementRate,
+                    Defaults.movementRate,
+                    -MostOffsetRate,
+                    MostOffsetRate
+                );
         var rate = (anchor - _strictPosition.XY) / e;
         rate.X -= 2 * dx / e.X;
         ApplyOffsetLimits(data, onGround, maxHorizonralOffsetRate, ref rate);
@@ -55,15 +62,16 @@ public sealed partial class Side2DCamera
     // from, so that it frames nothing.
     private float ZOffset(Side2DCameraData data)
     {
-        if (float.IsFinite(data.zOffset) && data.zOffset > 0)
+        if (float.IsFinite(data.zOffset) && data.zOffset > 0 && data.zOffset <= LevelDataCheck.Farthest)
             return data.zOffset;
         if (!_zOffsetReported)
             Log.Error(
                 $"{SceneObject.Path}: the Side2DCamera's data has a zOffset of {data.zOffset}, "
                     + (
-                        float.IsFinite(data.zOffset)
-                            ? "which puts the rig on or behind the play plane, where its lens sees none of it; "
-                            : "which is no distance; "
+                        !float.IsFinite(data.zOffset) ? "which is no distance; "
+                        : data.zOffset > 0
+                            ? $"more than {LevelDataCheck.Farthest} from the play plane, where a float keeps less than a centimetre; "
+                        : "which puts the rig on or behind the play plane, where its lens sees none of it; "
                     )
                     + $"the rig stands {DefaultZOffset} in front of the play plane."
             );
