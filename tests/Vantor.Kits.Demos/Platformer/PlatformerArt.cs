@@ -126,6 +126,20 @@ internal static class PlatformerArt
             """
         );
 
+    /// <summary>A crown of water thrown up from the surface, with drops flying off it.</summary>
+    public static Sprite Splash =>
+        Svg(
+            "Splash",
+            120,
+            90,
+            $"""
+            <path d="M10 86 Q22 58 30 40 Q36 62 44 70 Q50 30 60 12 Q70 30 76 70 Q84 62 90 40 Q98 58 110 86 Z" fill="#8FD6FA" stroke="#3487CF" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M40 82 Q52 62 60 44 Q68 62 80 82 Z" fill="#FFFFFF" opacity="0.8"/>
+            <circle cx="18" cy="26" r="7" fill="#8FD6FA" stroke="#3487CF" stroke-width="4"/>
+            <circle cx="100" cy="20" r="8" fill="#8FD6FA" stroke="#3487CF" stroke-width="4"/>
+            """
+        );
+
     public static Sprite Gem =>
         Svg(
             "Gem",

@@ -12,6 +12,9 @@ public sealed partial class PlatformerDemo
 
         public static DemoBurst Puff() => Burst("Puff", PlatformerArt.Puff, new Vector2(1.4f, 1), 0.45f, 1.4f);
 
+        /// <summary>The spray of water where a character falls into the pit.</summary>
+        public static DemoBurst Splash() => Burst("Splash", PlatformerArt.Splash, new Vector2(1.6f, 1.2f), 0.5f, 1.5f);
+
         /// <summary>Two metres across, so that a bomb's radius as its scale gives its true size.</summary>
         public static DemoBurst Blast()
         {

@@ -39,6 +39,45 @@ public sealed partial class PlatformerDemo
         }
     }
 
+    /// <summary>Where the water in the pit stands, and what a fall into it costs the hero.</summary>
+    public const float WaterLine = -0.5f;
+    public const float PitDamage = 5;
+
+    /// <summary>
+    /// Fishes a character out of the water in the pit and sets it on the bank it fell from, with a splash, the hero a
+    /// little poorer in health. The pit's walls are higher than a jump and the slime cannot jump: the two stood in it
+    /// for a minute, neither able to reach the other or to get out.
+    /// </summary>
+    public sealed class PitCatch : Component
+    {
+        public PlatformerDemo demo = null!;
+
+        public ReusableReference splash;
+
+        protected override void PhysicsTick()
+        {
+            Catch(demo.Hero, PitDamage);
+            Catch(demo.Slime, 0);
+        }
+
+        private void Catch(Character2D character, float damage)
+        {
+            var at = character.Position;
+            if (!character.Alive || at.Y > WaterLine - 0.3f || at.X < GapLeft || at.X > GapRight)
+                return;
+            splash.SpawnItem(new Vector3(at.X, WaterLine + 0.3f, -0.2f), null);
+            var fromLeft = at.X < (GapLeft + GapRight) / 2;
+            character.Position = fromLeft
+                ? new Vector3(GapLeft - 0.8f, LedgeTop, 0)
+                : new Vector3(GapRight + 0.8f, 0, 0);
+            character.CurrentVelocity = Vector3.Zero;
+            if (damage <= 0)
+                return;
+            var blow = new DamageData(damage, character.Position) { knockbackMultiplayer = 0 };
+            character.TakeDamage(ref blow);
+        }
+    }
+
     /// <summary>
     /// The slime's areas, on its facing side unless said: swing when close, chase or shoot farther out, turn to a foe
     /// behind. It chases until the foe's body has left the chase area, so that edge is where it stops: at 1.4 it

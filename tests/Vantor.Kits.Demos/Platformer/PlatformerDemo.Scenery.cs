@@ -14,6 +14,9 @@ public sealed partial class PlatformerDemo
         var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft + 0.3f, 2));
         pitBack.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, -1, 0.4f);
         pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
+        // Water in the pit, its foam at the water line, so that a fall reads as a splash and not a box to stand in.
+        var water = Picture("Pit water", Backdrops.Sea, Root, new Vector2(GapRight - GapLeft + 0.3f, 1.7f));
+        water.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, WaterLine + 0.1f - 0.85f, 0.2f);
         // A bank at each side, its turf rounding over the lip, so that the ground ends at the pit rather than stops.
         foreach (var (x, side) in (ReadOnlySpan<(float, float)>)[(GapLeft, 1), (GapRight, -1)])
         {

@@ -86,6 +86,8 @@ public sealed partial class PlatformerDemo
         Slime.Reset(Setup, team: 1);
         if (Root.Get<HeroRespawn>() is null)
             Root.Add(new HeroRespawn { demo = this });
+        if (Root.Get<PitCatch>() is null)
+            Root.Add(new PitCatch { demo = this, splash = new ReusableReference(Effects.Splash()) });
         Rig.GoTargetImmediate();
         return player;
     }
@@ -161,7 +163,7 @@ public sealed partial class PlatformerDemo
             zOffset: 11.5f,
             verticalOffset: -0.45f
         );
-        (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 8, 0.35f);
+        (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 11, 0.35f);
         ArenaArea = layout.Add(new Camera2DComponent(), arena);
         // Riding the plank, the camera stands back further, from a group's few settings.
         PlankArea = layout.Add(

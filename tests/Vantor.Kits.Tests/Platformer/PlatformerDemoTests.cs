@@ -147,6 +147,77 @@ public sealed class PlatformerDemoTests : EngineTest
         Assert.True(Hero.CurrentVelocity.Y < falling, "A second air jump lifted the hero.");
     }
 
+    /// <summary>
+    /// A player holds the keys: held, space jumps again each time the hero lands (it jumped once and stood), and J
+    /// swings again each time a swing ends.
+    /// </summary>
+    [Fact]
+    public void HeldKeysRepeatTheJumpOnEachLandingAndTheSwing()
+    {
+        Start();
+        Place(Hero, 12);
+        var (jumps, swings, wasUp, wasSwinging) = (0, 0, false, false);
+        Down(Key.Space);
+        for (var i = 0; i < 150; i++)
+        {
+            Step();
+            var up = Hero.Position.Y > 0.3f;
+            jumps += up && !wasUp ? 1 : 0;
+            wasUp = up;
+        }
+        Up(Key.Space);
+        Run(1);
+        Down(Key.J);
+        for (var i = 0; i < 150; i++)
+        {
+            Step();
+            var swinging = Hero.CurrentState == _demo.HeroSwings;
+            swings += swinging && !wasSwinging ? 1 : 0;
+            wasSwinging = swinging;
+        }
+        Up(Key.J);
+        Assert.True(jumps >= 3, $"{jumps} jumps in 2.5 s of a held space");
+        Assert.True(swings >= 3, $"{swings} swings in 2.5 s of a held J");
+    }
+
+    /// <summary>
+    /// Whoever falls into the pit's water is set on the bank it fell from, the hero five points of health poorer: the
+    /// walls are higher than a jump and the slime cannot jump, so the two stood in the pit for a minute, neither able to
+    /// reach the other.
+    /// </summary>
+    [Fact]
+    public void WhoFallsIntoThePitIsSetBackOnTheBankItFellFrom()
+    {
+        Start();
+        Hero.Position = new Vector3(PlatformerDemo.GapLeft + 0.6f, 0.5f, 0);
+        Slime.Position = new Vector3(PlatformerDemo.GapRight - 0.6f, 0.5f, 0);
+        var (hero, slime) = (Hero.Health, Slime.Health);
+        Run(1.5f);
+        Assert.InRange(Hero.Position.X, PlatformerDemo.LedgeLeft, PlatformerDemo.GapLeft);
+        Assert.Equal(PlatformerDemo.LedgeTop, Hero.Position.Y, 0.05f);
+        Assert.True(
+            Slime.Position.X > PlatformerDemo.GapRight && Slime.Position.Y > -0.05f,
+            $"slime at {Slime.Position}"
+        );
+        Assert.Equal((hero - PlatformerDemo.PitDamage, slime), (Hero.Health, Slime.Health));
+        Assert.Contains(Scene.FindAll<DemoBurst>(includeInactive: true), burst => burst.SceneObject.Name == "Splash");
+    }
+
+    /// <summary>At the arena's far wall the frame takes in the wall: it stopped at the wall's foot, the hero at its edge.</summary>
+    [Fact]
+    public void AtTheArenasFarWallTheHeroStaysWellInsideTheFrame()
+    {
+        Start();
+        Slime.SceneObject.SetActive(false);
+        Place(Hero, 22);
+        Down(Key.Right);
+        Run(1.5f);
+        Up(Key.Right);
+        Assert.True(Hero.Position.X > 25, $"the hero at {Hero.Position}");
+        var seen = Camera.Main!.WorldToViewport(Hero.Position + new Vector3(0, 0.6f, 0));
+        Assert.InRange(seen.X, 0.2f, 0.8f);
+    }
+
     [Fact]
     public void TheHerosPathIsTheSameAtThirtyAndAHundredAndTwentyFramesASecond()
     {

@@ -2,7 +2,7 @@ using Vantor.Kits.Demos;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb and its three camera areas.</summary>
+/// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb, its three camera areas and a fall into the pit.</summary>
 internal static class PlatformerStops
 {
     [TourStop("kits-platformer", Landscape = true)]
@@ -86,5 +86,15 @@ internal static class PlatformerStops
             limitSeconds: 2.5f
         );
         game.Picture("decoy");
+
+        // A fall into the pit's water: a splash, and the hero back on the bank he fell from.
+        demo.Hero.Position = new Vector3(PlatformerDemo.GapLeft + 0.5f, 0.3f, 0);
+        game.RunUntil(
+            () => Scene.FindAll<DemoBurst>().Exists(burst => burst.SceneObject.Name == "Splash" && burst.IsActive),
+            limitSeconds: 2
+        );
+        // Once the hurt spark on his face has gone, the splash still high.
+        game.Step(16);
+        game.Picture("splash");
     }
 }

@@ -1,9 +1,10 @@
 namespace Vantor.Platformer.Character;
 
 /// <summary>
-/// Drives one character from the keyboard, for play at a desk: arrows or A and D walk, space or W jumps, and each of
-/// <see cref="actionKeys"/> presses the character's action of that index (by default J, K, L and C for actions 0 to
-/// 3). Its target is the nearest living one of <see cref="foes"/>. Put it in a control module list; it drives only
+/// Drives one character from the keyboard, for play at a desk: arrows or A and D walk, space or W jumps (held, again
+/// each time the character lands), and each of <see cref="actionKeys"/> presses the character's action of that index
+/// (by default J, K, L and C for actions 0 to 3) for as long as it is held. Its target is the nearest living one of
+/// <see cref="foes"/>. Put it in a control module list; it drives only
 /// <see cref="player"/>, so a copy of the character, such as a decoy, is not driven.
 /// </summary>
 public sealed class KeyboardDriver : AControlModule
@@ -16,7 +17,16 @@ public sealed class KeyboardDriver : AControlModule
     /// <summary>The keys of the character's actions, by action index.</summary>
     public Key[] actionKeys = [Key.J, Key.K, Key.L, Key.C];
 
+    /// <summary>
+    /// Whether a jump key held through a landing jumps again as the character lands, as a player holding it expects:
+    /// a jump starts only on a press, so the driver lets the button go for the landing step. Off, a held key jumps once.
+    /// </summary>
+    public bool repeatHeldJump = true;
+
     private bool _reportedNoPlayer;
+
+    private bool _sentJump;
+    private bool _wasAirborne;
 
     // Physics steps gone by with no character asking for input: a driver in no character's control module list is
     // a component that drives nothing, which is named once that is plain.
@@ -39,7 +49,10 @@ public sealed class KeyboardDriver : AControlModule
         var input = character.Input;
         var walk = (Held(Key.Right) || Held(Key.D) ? 1 : 0) - (Held(Key.Left) || Held(Key.A) ? 1 : 0);
         input.MoveInput = new Vector2(walk, 0);
-        input.UpdateJump(Held(Key.Space) || Held(Key.W));
+        var onGround = character.GroundContact.OnGround;
+        var jump = (Held(Key.Space) || Held(Key.W)) && !(repeatHeldJump && _sentJump && _wasAirborne && onGround);
+        (_sentJump, _wasAirborne) = (jump, !onGround);
+        input.UpdateJump(jump);
         for (var i = 0; i < actionKeys.Length; i++)
             input.UpdateAction(i, Held(actionKeys[i]));
         input.Target = Nearest(character);
