@@ -129,6 +129,8 @@ internal static class EventStops
     private static void Thief(GameDriver game)
     {
         game.BootToBoard().ClearBoard();
+        // A short first run, so that the thief's roll is seen from where the hero starts his walk.
+        game.Board.GameConfig.thiefConfig.startMoveAmountRange = new(3, 4);
         game.TakeCard("Stop Thief");
         game.Run(0.7f);
         game.Picture("appears");
@@ -137,7 +139,8 @@ internal static class EventStops
         game.Settle();
 
         game.Roll(12);
-        game.Run(1);
+        // As the thief sets off on its roll, before it runs out of the hero's shot.
+        game.Run(0.4f);
         game.Picture("rolls");
         game.RunUntil(() => game.Board.Character.InCombat || (game.IsIdle && RollAgain(game)), 60);
         game.Run(4.2f);
