@@ -125,6 +125,37 @@ public class NavMeshBuildTests : EngineTest
     }
 
     [Fact]
+    public void AWallFaceOnACellBoundaryFillsTheSameColumnsInEveryRow()
+    {
+        // A row's cut of a slanted edge between two corners on the boundary must keep them on it: a crossing worked
+        // out as a blend of its ends put some a float's last bit to either side, depending on whether the machine's
+        // fused multiply and add was used, so a face on the boundary filled one column in some rows and two in others.
+        // On the bench's maze, whose walls all lie on cell boundaries, that moved the walls a cell and its 1,000 paths
+        // from 153,821 m to 155,382.
+        const float cell = 0.2f;
+        for (int k = 1; k < 40; k++)
+        {
+            var solid = new SolidField(Vector3.Zero, 48, 48, 40, cell, 0.1f);
+            float x = k * cell;
+            solid.Rasterize(new(x, 0, 0.05f), new(x, 2, 9.37f), new(x, 0.7f, 6.1f), 1, 0.7f, 4);
+            int[] heads = solid.HandOverHeads();
+            string? first = null;
+            for (int z = 0; z < 47; z++)
+            {
+                int[] filled = [.. Enumerable.Range(0, 48).Where(column => heads[column + z * 48] >= 0)];
+                if (filled.Length == 0)
+                    continue;
+                string columns = string.Join(",", filled);
+                first ??= columns;
+                Assert.True(
+                    first == columns,
+                    $"the face at x = {x} fills columns {columns} in row {z}, {first} before"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void TheBuildsSortLeavesEqualKeysInTheOrderTheFrameworksSortDoes()
     {
         // The partition merges its triangles' longest shared edges first, equal ones in the order the sort leaves them,

@@ -185,11 +185,13 @@ internal sealed partial class SolidField
         return count;
     }
 
-    // The framework's Lerp fuses its multiply and add where the machine can, a choice that precompiled code cannot
-    // make, and the runtime refuses precompiled code that inlined it: the cuts were compiled again at their first call
-    // and ran unoptimised. Kept out of line, this alone is, and it is called only where an edge crosses a plane.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static Vector3 Crossing(Vector3 from, Vector3 to, float amount) => Vector3.Lerp(from, to, amount);
+    // The start and a step towards the end, so that a coordinate both ends share comes out exactly as it went in: a
+    // face on a cell boundary stays on it in every row. The framework's Lerp blends the two ends, which moved such a
+    // coordinate a last bit to either side, and fused its multiply and add where the machine can, so that the
+    // outcome hung on the machine and on whether the code had been compiled again (the bench maze's walls, all on
+    // boundaries, then lay a cell apart from one build to another); and precompiled code could not inline it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Crossing(Vector3 from, Vector3 to, float amount) => from + (to - from) * amount;
 
     // Asked to be inlined, as the cuts read it for every corner: left to itself it stayed a call, in the precompiled
     // code and in the optimised code alike, and the bench level's voxelising took 11.3 ms warm where it takes 9.8.
