@@ -58,6 +58,11 @@ public sealed class Climber : Component
     /// <summary>The part he is on or making for: "cliff", "step", "bridge", "hill", "square", "rope", "rail", "vine", "ledge", "top".</summary>
     public string Part => _leg < 0 ? "cliff" : _legs[_leg].Part;
 
+    /// <summary>
+    /// One leg: in a pose, it carries him over <c>Seconds</c> (with a hop's height) from where it found him to the point
+    /// <c>Hold</c> gives on its part, then keeps him there for <c>Stay</c> more and until <c>Until</c> answers; on the
+    /// way his weight bears on <c>Weighs</c>, and as it starts <c>Push</c> is given to <c>Pushes</c>.
+    /// </summary>
     private sealed record Leg(
         string Part,
         Sprite Pose,
@@ -65,6 +70,7 @@ public sealed class Climber : Component
         Func<Vector3> Hold,
         float Hop = 0,
         Func<bool>? Until = null,
+        float Stay = 0,
         Func<Body2D?>? Weighs = null,
         Func<Body2D?>? Pushes = null,
         Vector2 Push = default
@@ -80,10 +86,12 @@ public sealed class Climber : Component
             Next(0, now);
         var leg = _legs[_leg];
         var share = leg.Seconds > 0 ? Math.Clamp((now - _began) / leg.Seconds, 0, 1) : 1;
-        if (share >= 1 && (leg.Until?.Invoke() ?? true) && _leg < _legs.Length - 1)
+        var stayed = now - _began >= leg.Seconds + leg.Stay;
+        if (stayed && (leg.Until?.Invoke() ?? true) && _leg < _legs.Length - 1)
         {
             Next(_leg + 1, now);
-            (leg, share) = (_legs[_leg], 0);
+            leg = _legs[_leg];
+            share = leg.Seconds > 0 ? 0 : 1;
         }
         var eased = share * share * (3 - 2 * share);
         var at = Vector3.Lerp(_from, leg.Hold(), eased) + new Vector3(0, leg.Hop * MathF.Sin(share * MathF.PI), 0);
@@ -114,8 +122,11 @@ public sealed class Climber : Component
         Transform Spawned(int id) => ((TemplateSpawnerComponent.Data)parts[id]).Instance!;
         var bridge = planks.Select(id => Spawned(id).SceneObject.Get<Body2D>()!).ToArray();
         var block = ((PolygonComponent.Data)parts[square]).Rigidbody!;
-        var line = ((Rope2DComponent.Data)parts[rope]).Bodies;
-        var held = line[(int)(line.Length * Grip)].body;
+        var cord = (Rope2DComponent.Data)parts[rope];
+        var grip = (int)(cord.Instance!.PieceCount * Grip);
+        // His hands on the piece as it is drawn, his weight on its body.
+        var hands = cord.Instance.GetPiece(grip);
+        var held = cord.Bodies[Math.Min(grip, cord.Bodies.Length - 1)].body;
         var swing = Spawned(tyre).SceneObject.Get<Body2D>()!;
         var wagon = Spawned(cart);
         var mover = (Movement3DComponent.Data)parts[cartMover];
@@ -163,13 +174,14 @@ public sealed class Climber : Component
             ),
             new("square", cheer, 0.5f, OnSquare, Hop: 0.6f),
             new("square", walk, 0, OnSquare, Until: () => block.Position.Y > high - 0.05f),
-            new("rope", hang, 0.45f, () => Hanging(held.Transform.Position), Hop: 0.4f),
+            new("rope", hang, 0.45f, () => Hanging(hands.Position), Hop: 0.4f),
             // Hangs on while the rope swings and until the cart comes back along the rail under him.
             new(
                 "rope",
                 hang,
-                1.2f,
-                () => Hanging(held.Transform.Position),
+                0,
+                () => Hanging(hands.Position),
+                Stay: 1.2f,
                 Until: () => wagon.Position.X is > 0.8f and < 2.0f && CartGoesLeft(),
                 Weighs: () => held,
                 // He takes the rope on the run from the square, and swings it out with him.
