@@ -85,7 +85,7 @@ public static class Catalogue
         new(
             "platforms",
             WindowShape.Portrait,
-            "Watch the hero climb the platforms; R starts again, arrows and wheel move the camera",
+            "Watch the hero climb the platforms, again and again; R starts again, arrows and wheel move the camera",
             PlatformsPlay.Start
         ),
         new(

@@ -180,6 +180,20 @@ public sealed class DemoWindowTests : EngineTest
         }
     }
 
+    /// <summary>The platforms window plays the climb again a while after the hero reaches the gem, rather than stand still.</summary>
+    [Fact]
+    public void ThePlatformsWindowPlaysTheClimbAgainOnceTheHeroHasStoodAtTheTop()
+    {
+        Catalogue.Find("platforms")!.Start();
+        static Vantor.Kits.Demos.Climber? Hero() =>
+            Scene.FindAll<Vantor.Kits.Demos.Climber>().FirstOrDefault(hero => hero.IsAlive());
+        RunUntil(() => Hero()?.Part == "top", limitSeconds: 25);
+        var first = Hero();
+        Run(5);
+        Assert.NotSame(first, Hero());
+        Assert.Contains(Hero()?.Part, (string?[])["cliff", "step"]);
+    }
+
     [Fact]
     public void EveryDemoHasOneName() =>
         Assert.Equal(Catalogue.Demos.Length, Catalogue.Demos.Select(demo => demo.Name).Distinct().Count());

@@ -1,8 +1,8 @@
 namespace Vantor.Kits.Demos;
 
 /// <summary>
-/// The platforms as a level to watch: the hero climbs it part by part, the camera on him; R plays it again from the
-/// start. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer; from then on it stays
+/// The platforms as a level to watch: the hero climbs it part by part, the camera on him, and a few seconds after he
+/// reaches the gem it plays again from the start, as R does. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer; from then on it stays
 /// where it is put.
 /// </summary>
 public static class PlatformsPlay
@@ -34,14 +34,23 @@ public static class PlatformsPlay
     {
         public LevelPlayer player = null!;
 
+        /// <summary>How long he stands at the top before the climb plays again.</summary>
+        public float restSeconds = 4;
+
         private readonly CameraRig _rig = new() { focusDistance = 15 };
+
+        [Transient]
+        private float _atTop;
 
         protected override void OnCreate() => SceneObject.Add(_rig);
 
         protected override void Tick()
         {
-            if (!Input.WasKeyPressed(Key.R))
+            var top = player.FindInChildren<Climber>() is { Part: "top" };
+            _atTop = top ? _atTop + Clock.Delta : 0;
+            if (!Input.WasKeyPressed(Key.R) && _atTop < restSeconds)
                 return;
+            _atTop = 0;
             player.SceneObject.Destroy();
             player = Begin(keys: true);
         }
