@@ -11,6 +11,9 @@ internal static class Smithy
     private const float CardHeight = 0.9f;
     private const string Block = "Block";
 
+    // Over the hero's helmet and under the screen's title: lower, the word lay across his plume.
+    private const float FailTextHeight = 2.8f;
+
     /// <summary>Builds the scene on the tile, and fills in the tile's references to it.</summary>
     public static BlacksmithController Build(BlacksmithEvolveTileBehaviour tile, Rig smith)
     {
@@ -28,7 +31,7 @@ internal static class Smithy
                 ),
                 failEffects = Effects.Group(Effects.Puff(Palette.Night).InWorld(1.2f), Effects.Sound(Sounds.Boom)),
                 enhanceEffects = Effects.Group(Effects.Sparkle().InWorld(1.5f), Effects.Sound(Sounds.Sparkle)),
-                failText = Place(FailText(), root, y: 2.5f),
+                failText = Place(FailText(), root, y: FailTextHeight),
             }
         );
         top.Holding(scene.hitEffects, scene.failEffects, scene.enhanceEffects);
@@ -115,7 +118,7 @@ internal static class Smithy
                 {
                     Text = "Cracked!",
                     Color = Palette.Danger,
-                    FontSize = 1.1f,
+                    FontSize = 0.85f,
                     Outline = new TextOutline(Palette.Ink),
                     FaceCamera = true,
                     SortingOrder = 6,
