@@ -32,6 +32,7 @@ public static class BoardCamera
             }
         );
         lens.Add<CameraSwitcher>();
+        var framing = rig.Add<BoardFraming>();
         rig.Add(
             new CameraController
             {
@@ -39,10 +40,10 @@ public static class BoardCamera
                 cameraTarget = target,
                 virtualCameras =
                 [
-                    Shot("Rest", target, squaresTall: 15.5f, lean: new(0.55f, 0.1f)),
+                    Shot("Rest", target, squaresTall: 15.5f, lean: new(0.55f, 0.1f), framing, camera),
                     // Little lean up the screen: more, and a walk along the near edge lifts the far corner, where
                     // the boss stands, under the counters.
-                    Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.15f)),
+                    Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.15f), framing, camera),
                     Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
                     Shot("Chase", target, squaresTall: 11, lean: Vector2.One),
                 ],
@@ -51,12 +52,30 @@ public static class BoardCamera
         return rig;
     }
 
-    private static VirtualCamera Shot(string name, Transform target, float squaresTall, Vector2 lean)
+    /// <summary>A shot leaning towards the target, framed to show the whole board where a framing is given.</summary>
+    private static VirtualCamera Shot(
+        string name,
+        Transform target,
+        float squaresTall,
+        Vector2 lean,
+        BoardFraming? framing = null,
+        Camera? lens = null
+    )
     {
         var rig = target.Parent!.SceneObject;
-        var focus = new SceneObject($"{name} focus", rig).Add(new CameraFocus { target = target, lean = lean });
         float viewHeight = squaresTall * BoardShape.SquareSize;
         float distance = viewHeight / 2 / MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad);
+        var offset = Rotation * new Vector3(0, -viewHeight * ScreenLift, -distance);
+        var focus = new SceneObject($"{name} focus", rig).Add(
+            new CameraFocus
+            {
+                target = target,
+                lean = lean,
+                shotOffset = offset,
+                framing = framing,
+                lens = lens,
+            }
+        );
 
         var shot = new SceneObject(name, rig);
         shot.Transform.LocalRotation = Rotation;
@@ -65,7 +84,7 @@ public static class BoardCamera
             {
                 FieldOfView = FieldOfView,
                 Follow = focus.Transform,
-                FollowOffset = Rotation * new Vector3(0, -viewHeight * ScreenLift, -distance),
+                FollowOffset = offset,
                 Damping = 0.6f,
             }
         );

@@ -1,6 +1,9 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Stays part of the way from the island's centre to a target, which keeps both the hero and the land in view.</summary>
+/// <summary>
+/// Stays part of the way from the island's centre to a target, which keeps both the hero and the land in view; with a
+/// framing, no nearer nor further aside than lets its shot see the whole board.
+/// </summary>
 public sealed class CameraFocus : Component
 {
     private static readonly Vector3 Across = BoardCamera.Rotation * Vector3.Right;
@@ -10,9 +13,18 @@ public sealed class CameraFocus : Component
     /// <summary>Across the screen (x) and up it (y): 0 stays on the centre, 1 on the target.</summary>
     public Vector2 lean;
 
+    /// <summary>Where the shot stands from this focus, which the framing measures the shot's place by.</summary>
+    public Vector3 shotOffset;
+
+    public BoardFraming? framing;
+    public Camera? lens;
+
     protected override void Tick()
     {
         var sideways = Across * Vector3.Dot(target.Position, Across);
-        Transform.Position = sideways * lean.X + (target.Position - sideways) * lean.Y;
+        var focus = sideways * lean.X + (target.Position - sideways) * lean.Y;
+        if (framing.IsAlive() && lens.IsAlive())
+            focus = framing.Frame(focus + shotOffset, lens.Aspect) - shotOffset;
+        Transform.Position = focus;
     }
 }

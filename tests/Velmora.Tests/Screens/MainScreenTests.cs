@@ -38,7 +38,7 @@ public sealed class MainScreenTests : BoardTest
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void ASideControlOverTheBossOrTheHeroFadesAndTheOthersStayClear(int world)
+    public void ASideControlOverAFigureFadesAndTheOthersStayClear(int world)
     {
         Game.GoToWorld(world);
         Game.Settle();
@@ -65,10 +65,19 @@ public sealed class MainScreenTests : BoardTest
                 $"In world {world}, {control.Name} stands over a figure."
             );
         }
-        float knives = UIGroup.AlphaAt(Game.Find("Knives").Transform);
-        // The desert's boss stands right under it; the volcano's wing reaches beside it.
-        Assert.True(world is not 2 || knives <= ControlsGiveWay.FadedAlpha);
-        Assert.True(world is not 5 || knives == 1, $"Knives at {knives} beside the volcano's boss");
+        var knives = (RectNode)Game.Find("Knives").Transform;
+        // The volcano's wing reaches beside it.
+        Assert.True(
+            world is not 5 || UIGroup.AlphaAt(knives) == 1,
+            $"Knives at {UIGroup.AlphaAt(knives)} beside the boss"
+        );
+
+        // The camera keeps the board's figures from under the columns, so a landmark is put under one to see it fade.
+        var under = Camera.Main!.ScreenRay(knives.ScreenRect().Center);
+        var landmark = Scene.FindAll<StandingScenery>().SelectMany(scenery => scenery.landmarks).First();
+        landmark.Position = under.PointAt(-under.Origin.Y / under.Direction.Y);
+        Game.Run(1);
+        Assert.True(UIGroup.AlphaAt(knives) <= ControlsGiveWay.FadedAlpha, $"In world {world}, Knives over a house.");
     }
 
     [Theory]
