@@ -93,10 +93,16 @@ public sealed class Stance : Component
                 Quaternion.LookRotation(-Camera.Main!.Transform.Forward.WithY(0)),
                 FightTurn
             );
-        if (_board!.IsBusy && fighter is PlayerVelmoraCharacter)
+        // On his way he looks where he goes; stopped, though the board is still busy with what he stopped on, he turns
+        // back to the player, as he stood with his back to a close shot while its prize was paid.
+        if (_board!.NextStand is not null && fighter is PlayerVelmoraCharacter)
             return heading;
 
-        // A little of the path's direction is kept, so that it still shows which way the next roll goes.
-        return Quaternion.Slerp(BoardCamera.FacingPlayer, heading, 0.2f);
+        // A little of the path's direction is kept, so that it still shows which way the next roll goes. The view is
+        // that of the live camera, whose close shots look at the path from its side.
+        var facing = Camera.Main is { } camera
+            ? Quaternion.LookRotation(-camera.Transform.Forward.WithY(0))
+            : BoardCamera.FacingPlayer;
+        return Quaternion.Slerp(facing, heading, 0.2f);
     }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject, behind it,
-/// under the counters and the health bars or over the stats bar at the bottom, and the land's standing scenery between
+/// under the counters and the health bars, over the stats bar at the bottom or cut by a side, and the land's standing scenery between
 /// the camera and the subject or under the bars shrink away, and grow back when it goes off. Put it after whatever sets
 /// the shot's pose as it comes on.
 /// </summary>
@@ -43,7 +43,8 @@ public sealed class ClearedShot : Component
             bool near = Vector3.Distance(tile.meshPivot.Position, subject.Position) < radius;
             // A prop further off but right behind a fighter reads as something the fighter wears.
             bool behind = Seen(prop).Z > subjectDepth && InMiddle(prop, SubjectShare);
-            if (tile != own && (near || behind || InTopBand(prop, BarsShare) || InBottomBand(prop, StatsShare)))
+            bool banded = InTopBand(prop, BarsShare) || InBottomBand(prop, StatsShare);
+            if (tile != own && (near || behind || banded || CutBySide(tile.childrenTileMeshPivot)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
         foreach (var scenery in Scene.FindAll<StandingScenery>())
@@ -83,15 +84,39 @@ public sealed class ClearedShot : Component
         return seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
     }
 
-    /// <summary>Whether a point, seen from the shot, lies in this share of the screen's width about its middle.</summary>
-    private bool InMiddle(Vector3 point, float share)
+    /// <summary>Whether what stands on a square is partly in the shot, partly past one of its sides.</summary>
+    private bool CutBySide(Transform props)
+    {
+        var (least, most) = (float.MaxValue, float.MinValue);
+        foreach (var part in props.FindAllInChildren<SlotRenderer>())
+        {
+            var box = part.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                );
+                float across = Across(point);
+                (least, most) = (MathF.Min(least, across), MathF.Max(most, across));
+            }
+        }
+        return least < most && ((least < -1 && most > -1) || (least < 1 && most > 1));
+    }
+
+    /// <summary>Where a point lies on the screen from its left, -1, to its right, 1; NaN behind the shot.</summary>
+    private float Across(Vector3 point)
     {
         var seen = Seen(point);
         if (seen.Z <= 0)
-            return false;
+            return float.NaN;
         float halfHeight = seen.Z * MathF.Tan(Require<VirtualCamera>().FieldOfView / 2 * MathX.Deg2Rad);
-        return MathF.Abs(seen.X / (halfHeight * Screen.Width / Screen.Height)) < share;
+        return seen.X / (halfHeight * Screen.Width / Screen.Height);
     }
+
+    /// <summary>Whether a point, seen from the shot, lies in this share of the screen's width about its middle.</summary>
+    private bool InMiddle(Vector3 point, float share) => MathF.Abs(Across(point)) < share;
 
     private void Scale(float scale)
     {

@@ -21,7 +21,7 @@ public sealed class GiveWay : Component
     private const float MostDepth = 2.2f;
 
     // The side of the frame a figure stays inside, the height of its top bar, and how near the live camera's turn must
-    // be to the board's for its frame to count.
+    // be to the board's to be the board's.
     private const float Margin = 0.02f;
     private const float TopBar = 0.86f;
     private const float BoardsOwn = 0.999f;
@@ -76,8 +76,11 @@ public sealed class GiveWay : Component
         var others = Others(view);
         List<Rect> all = [.. hero, .. others];
 
-        // Where it stands is kept while that stays clear and in the frame: only the way home is always taken.
+        // Where it stands is kept while that stays clear and in the frame: only the way home is always taken. Out of a
+        // close shot's picture it is kept too, until the board's camera is back: no spot there is in the picture.
         bool walking = hero.Count > 1;
+        if (!walking && InCloseShot() && !InFrame(home + _wanted, atHome, home, view))
+            return _wanted;
         bool keep =
             _wanted != Vector3.Zero
             && FigureRoom.Clear(FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)), all)
@@ -117,13 +120,14 @@ public sealed class GiveWay : Component
         return spot - home;
     }
 
-    // Whole in the board's picture and below its top bar: a figure stepped past the edge was cut by it, and one
-    // stepped up under the side buttons faded them. While the hero walks, the camera follows him, and what is off its
-    // edge now is in view at his stop.
+    // Whole in the live picture and below its top bar: a figure stepped past the edge was cut by it, and one stepped up
+    // under the side buttons faded them; in a fight's close shot, a beaten enemy making room for the hero's way back
+    // went off the side. While the hero walks, the camera follows him, and what is off its edge now is in view at his
+    // stop.
     private static bool InFrame(Vector3 point, Rect atHome, Vector3 home, Quaternion view)
     {
         var camera = Camera.Main;
-        if (camera == null || Quaternion.Dot(camera.Transform.Rotation, view) is < BoardsOwn and > -BoardsOwn)
+        if (camera == null)
             return true;
         // The figure as drawn there, not as wide about its foot: an axe held out to one side went past the edge.
         var seen = FigureRoom.Moved(atHome, FigureRoom.Shift(point - home, view));
@@ -140,6 +144,10 @@ public sealed class GiveWay : Component
         }
         return true;
     }
+
+    private static bool InCloseShot() =>
+        Camera.Main is { } camera
+        && Quaternion.Dot(camera.Transform.Rotation, BoardCamera.Rotation) is < BoardsOwn and > -BoardsOwn;
 
     private static bool OnGround(IslandGround ground, Vector3 point)
     {

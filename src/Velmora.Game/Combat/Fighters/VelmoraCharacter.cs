@@ -171,6 +171,22 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
         return reach;
     }
 
+    /// <summary>The point over its body as high as the top of its drawn parts, from which what it drops clears its face.</summary>
+    public Vector3 Crown
+    {
+        get
+        {
+            var body = BodyPosition;
+            float top = body.Y;
+            foreach (var part in FindAllInChildren<SlotRenderer>())
+            {
+                if (part.FindInParents<VelmoraCharacter>() == this)
+                    top = MathF.Max(top, part.Bounds.Max.Y);
+            }
+            return body with { Y = top };
+        }
+    }
+
     /// <summary>The screen rectangle around this fighter's drawn parts as a camera sees them; null if none is seen.</summary>
     public Rect? SeenBy(Camera camera)
     {

@@ -80,7 +80,8 @@ public partial class BattleTileBehaviour
         _tokenCount = _tokenCount.AddClamped(dropped);
         if (!_showsTokens)
             return;
-        DroppedTokens.Emit(dropped, (enemy.bodyTransform ?? enemy.Transform).Position);
+        // From over its head: thrown from its body, a token crossed its face on the way up.
+        DroppedTokens.Emit(dropped, enemy.Crown);
         tokenDropSound.SpawnItem(Vector3.Zero, Transform);
     }
 
