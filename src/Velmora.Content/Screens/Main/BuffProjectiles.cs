@@ -25,7 +25,8 @@ internal static class BuffProjectiles
                 RealTime = true,
                 Speed = 0,
                 Lifetime = 0.2f,
-                Size = (1.3f, 1.7f),
+                // Small enough, as it lands on a square beside the hero, to leave him unwashed.
+                Size = (0.9f, 1.2f),
             }
         );
         return comet.Add(

@@ -18,6 +18,8 @@ public static class RewardFlights
             RealTime = true,
             Space = ParticleSpace.Parent,
             Size = (26, 34),
+            // Thrown up and aside rather than every way, so that a burst over a figure's head leaves its face clear.
+            Spread = 75,
             Speed = (120, 380),
             Drag = 4.5f,
             Angle = (-20, 20),

@@ -23,7 +23,9 @@ public sealed class SpriteEffectPlayer : ItemEffectPlayer, BaseMenu.IExtension
     public override void Play(ItemSet.ItemPath itemPath, int amount, Vector3 position)
     {
         var card = _pool.New(Parent);
-        card.Transform.LocalPosition = Utility.WorldPosToUILocalPos(Camera.Main!, position, Parent);
+        // As far over the point as the template stands over its own: a card on the point covered what stood there.
+        card.Transform.LocalPosition =
+            Utility.WorldPosToUILocalPos(Camera.Main!, position, Parent) + effectTemplate.Transform.LocalPosition;
         Play(itemPath, amount, card);
     }
 

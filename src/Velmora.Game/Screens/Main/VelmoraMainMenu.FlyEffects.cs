@@ -15,7 +15,7 @@ public sealed partial class VelmoraMainMenu
         HoldCounterForEffect(itemPath)?.Play(itemPath, count);
 
     public void PlayItemParticle(ItemSet.ItemPath itemPath, Vector3 position, int count) =>
-        HoldCounterForEffect(itemPath)?.Play(itemPath, count, position);
+        HoldCounterForEffect(itemPath)?.Play(itemPath, count, OverHero(position));
 
     public void PlayItemParticle(ItemSet set, int id, int count) =>
         PlayItemParticle(new ItemSet.ItemPath(set, id), count);
@@ -26,7 +26,17 @@ public sealed partial class VelmoraMainMenu
     public void PlayStatParticle(StatType statType, int count) => HoldViewForEffect(statType)?.Play(count);
 
     public void PlayStatParticle(StatType statType, Vector3 position, int count) =>
-        HoldViewForEffect(statType)?.Play(count, position);
+        HoldViewForEffect(statType)?.Play(count, OverHero(position));
+
+    // What is won where the hero stands bursts from over his head: from his square it covered him.
+    private Vector3 OverHero(Vector3 position)
+    {
+        const float OnHisSquare = 1;
+        if (_gameComp?.Character is not { } hero || !hero.IsActiveAndEnabled)
+            return position;
+        var apart = hero.Transform.Position - position;
+        return new Vector2(apart.X, apart.Z).Length() < OnHisSquare ? hero.Crown : position;
+    }
 
     /// <summary>Whether a gain of the item has a counter of its own on this screen to fly to.</summary>
     public bool HasCounterFor(ItemSet.ItemPath itemPath) =>
