@@ -1,6 +1,9 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Puts a spirit on its tile: it hovers there, rises to make room for the hero, and has two close-ups.</summary>
+/// <summary>
+/// Puts a spirit on its tile: it hovers there, rises to make room for the hero on its square and shrinks or slides for
+/// him beside it, and has two close-ups.
+/// </summary>
 internal static class SpiritStage
 {
     private const string Spirit = "Spirit";
@@ -25,9 +28,11 @@ internal static class SpiritStage
         var burst = Effects.Group(Effects.Sparkle(aura).InWorld(1.4f), Effects.Sound(voice));
         burst.Transform.LocalPosition = Vector3.Up;
 
+        // Beside the hero, whether he stands on the next square or has risen it on its own, it makes room as a prop does.
+        var room = new SceneObject("Room").With(new RoomForHero()).Holding(hovering);
         var stage = new SceneObject("Stage", tile.childrenTileMeshPivot.SceneObject)
             .With(new FacePlayer())
-            .Holding(new SceneObject(Spirit).Holding(hovering, burst));
+            .Holding(new SceneObject(Spirit).Holding(room, burst));
         behaviour.virtualCamera1 = CloseUp(stage, degreesAround: -14);
         behaviour.virtualCamera2 = CloseUp(stage, degreesAround: 14);
 

@@ -26,4 +26,25 @@ public sealed class RoomForHeroTests : BoardTest
         Game.Run(2);
         Assert.Equal(1, umbrella.Transform.LocalScale.X);
     }
+
+    /// <summary>The spirits hover on their squares rather than stand as props, and were drawn into the hero beside them.</summary>
+    [Theory]
+    [InlineData("devil", 0)]
+    [InlineData("devil", 2)]
+    [InlineData("angel", 2)]
+    public void ASpiritBesideTheHeroIsDrawnClearOfHim(string kind, int heroSteps)
+    {
+        var spirit = Game.PutTile(kind, 1).Transform.FindDeep("Spirit")!;
+        if (heroSteps > 0)
+        {
+            Game.Roll(heroSteps);
+            Game.Settle();
+        }
+        Game.Run(2);
+
+        var view = BoardCamera.Rotation;
+        var hero = FigureRoom.Seen(Hero.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var figure = FigureRoom.Seen(spirit.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        Assert.True(FigureRoom.Clear(figure, [hero]), $"The spirit is drawn at {figure}, into the hero at {hero}.");
+    }
 }
