@@ -11,7 +11,15 @@ public static class BoardCamera
     // The controls cover more of the screen's bottom than the counters do of its top.
     private const float ScreenLift = 0.05f;
 
+    // How near the live camera's turn must be to the board's to be one of the board's own shots.
+    private const float BoardsOwn = 0.999f;
+
     public static Quaternion Rotation => Quaternion.Euler(Pitch, Yaw, 0);
+
+    /// <summary>Whether the live camera is turned otherwise than the board's shots, as a fight's close shot is.</summary>
+    public static bool InCloseShot =>
+        Camera.Main is { } camera
+        && Quaternion.Dot(camera.Transform.Rotation, Rotation) is < BoardsOwn and > -BoardsOwn;
 
     /// <summary>The turn about y that shows a model's front to the player.</summary>
     public static Quaternion FacingPlayer => Quaternion.Euler(0, Yaw + 180, 0);

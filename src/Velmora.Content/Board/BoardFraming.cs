@@ -40,7 +40,11 @@ public sealed class BoardFraming : Component
     /// </summary>
     public Vector3 Frame(Vector3 wanted, float aspect)
     {
-        if (Clock.UnscaledTime >= _nextRefresh)
+        // A close shot shrinks what stands round its subject away, and it grows back as the shot ends: measured then,
+        // the board seemed smaller, and the shot back to the board went on closing in and backing off after its blend.
+        if (BoardCamera.InCloseShot)
+            _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
+        else if (Clock.UnscaledTime >= _nextRefresh)
         {
             _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
             Refresh();

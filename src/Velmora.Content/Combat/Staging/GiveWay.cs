@@ -20,11 +20,9 @@ public sealed class GiveWay : Component
     private const float LeastDepth = -1.0f;
     private const float MostDepth = 2.2f;
 
-    // The side of the frame a figure stays inside, the height of its top bar, and how near the live camera's turn must
-    // be to the board's to be the board's.
+    // The side of the frame a figure stays inside, and the height of its top bar.
     private const float Margin = 0.02f;
     private const float TopBar = 0.86f;
-    private const float BoardsOwn = 0.999f;
 
     public VelmoraCharacter enemy = null!;
 
@@ -79,7 +77,7 @@ public sealed class GiveWay : Component
         // Where it stands is kept while that stays clear and in the frame: only the way home is always taken. Out of a
         // close shot's picture it is kept too, until the board's camera is back: no spot there is in the picture.
         bool walking = hero.Count > 1;
-        if (!walking && InCloseShot() && !InFrame(home + _wanted, atHome, home, view))
+        if (!walking && BoardCamera.InCloseShot && !InFrame(home + _wanted, atHome, home, view))
             return _wanted;
         bool keep =
             _wanted != Vector3.Zero
@@ -144,10 +142,6 @@ public sealed class GiveWay : Component
         }
         return true;
     }
-
-    private static bool InCloseShot() =>
-        Camera.Main is { } camera
-        && Quaternion.Dot(camera.Transform.Rotation, BoardCamera.Rotation) is < BoardsOwn and > -BoardsOwn;
 
     private static bool OnGround(IslandGround ground, Vector3 point)
     {
