@@ -19,7 +19,7 @@ public sealed class ClimbCamera : Component
 
     /// <summary>The range of the point looked at, which keeps the frame over the level.</summary>
     public Vector2 lowest = new(-2.2f, -1.3f);
-    public Vector2 highest = new(2.2f, 3.4f);
+    public Vector2 highest = new(2.2f, 5.4f);
 
     /// <summary>How quickly the camera closes on the hero, a share each second.</summary>
     public float ease = 3;
