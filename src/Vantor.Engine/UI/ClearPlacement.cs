@@ -13,17 +13,27 @@ public static class ClearPlacement
     private const int Columns = 24;
     private const int Rows = 12;
 
+    // What may be covered where nothing else is left clear (scenery, say) counts a quarter of what must not be.
+    private const float RatherWeight = 0.25f;
+
     /// <summary>
-    /// The index of the first place inside <paramref name="room"/> that overlaps none of <paramref name="keepClear"/>;
-    /// where none is, the one that covers least of them by area, where they lie on top of each other counted once (the part outside the room counting four times), the
-    /// earliest of equals. The places are in the order the overlay prefers them; -1 for none.
+    /// The index of the first place inside <paramref name="room"/> that overlaps none of <paramref name="keepClear"/>
+    /// nor of <paramref name="ratherClear"/>; where none is, the one that covers least of them by area, a quarter for
+    /// what only <paramref name="ratherClear"/> holds and four times for what lies outside the room, where they lie on
+    /// top of each other counted once; the earliest of equals. The places are in the order the overlay prefers them;
+    /// -1 for none.
     /// </summary>
-    public static int Choose(IReadOnlyList<Rect> places, IReadOnlyList<Rect> keepClear, Rect room)
+    public static int Choose(
+        IReadOnlyList<Rect> places,
+        IReadOnlyList<Rect> keepClear,
+        Rect room,
+        IReadOnlyList<Rect>? ratherClear = null
+    )
     {
         var (best, bestCost) = (-1, float.MaxValue);
         for (var index = 0; index < places.Count; index++)
         {
-            var cost = Cost(places[index], keepClear, room);
+            var cost = Cost(places[index], keepClear, ratherClear ?? [], room);
             if (cost == 0)
                 return index;
             if (cost < bestCost)
@@ -32,13 +42,9 @@ public static class ClearPlacement
         return best;
     }
 
-    /// <summary>Whether a place lies inside the room and clear of every one of <paramref name="keepClear"/>.</summary>
-    public static bool IsClear(Rect place, IReadOnlyList<Rect> keepClear, Rect room) =>
-        Cost(place, keepClear, room) == 0;
-
     // The share of the place that is covered or outside, measured at points spread over it: what lies under it once
     // counts once, however many of the rectangles (a figure's parts, say) lie there on top of each other.
-    private static float Cost(Rect place, IReadOnlyList<Rect> keepClear, Rect room)
+    private static float Cost(Rect place, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect> ratherClear, Rect room)
     {
         float cost = 0;
         for (var row = 0; row < Rows; row++)
@@ -50,6 +56,8 @@ public static class ClearPlacement
                     cost += OutsideWeight;
                 else if (Covered(point, keepClear))
                     cost += 1;
+                else if (Covered(point, ratherClear))
+                    cost += RatherWeight;
             }
         }
         return cost * Area(place) / (Rows * Columns);

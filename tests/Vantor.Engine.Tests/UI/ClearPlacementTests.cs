@@ -11,22 +11,30 @@ public sealed class ClearPlacementTests
     // the middle weigh less than the big one under the low place.
     private static readonly Rect[] Parts = [.. Enumerable.Repeat(new Rect(10, 45, 20, 10), 5)];
 
-    public static TheoryData<string, Rect[], Rect[], int> Cases =>
+    public static TheoryData<string, Rect[], Rect[], Rect[], int> Cases =>
         new()
         {
-            { "the preferred place when it is clear", [Low, Middle], [new Rect(60, 60, 10, 10)], 0 },
-            { "the first clear one, not the nearest", [Low, Middle, High], [new Rect(0, 0, 100, 25)], 1 },
-            { "the least covered where none is clear", [Low, Middle], [new Rect(0, 0, 100, 20), .. Parts], 1 },
-            { "the earlier of equals", [Low, High], [new Rect(0, 0, 100, 100)], 0 },
-            { "none leaving the room while one is inside", [new Rect(80, 10, 40, 10), Middle], [Middle], 1 },
-            { "a touching edge covers nothing", [Low], [new Rect(10, 20, 40, 5)], 0 },
-            { "no place at all", [], [], -1 },
+            { "the preferred place when it is clear", [Low, Middle], [new Rect(60, 60, 10, 10)], [], 0 },
+            { "the first clear one, not the nearest", [Low, Middle, High], [new Rect(0, 0, 100, 25)], [], 1 },
+            { "the least covered where none is clear", [Low, Middle], [new Rect(0, 0, 100, 20), .. Parts], [], 1 },
+            { "the earlier of equals", [Low, High], [new Rect(0, 0, 100, 100)], [], 0 },
+            { "none leaving the room while one is inside", [new Rect(80, 10, 40, 10), Middle], [Middle], [], 1 },
+            { "a touching edge covers nothing", [Low], [new Rect(10, 20, 40, 5)], [], 0 },
+            { "scenery is left clear too where it can be", [Low, Middle], [], [Low], 1 },
+            { "over scenery rather than over a figure", [Middle, Low], [new Rect(10, 45, 20, 10)], [Low], 1 },
+            { "no place at all", [], [], [], -1 },
         };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AnOverlayTakesThePlaceThatCoversLeast(string why, Rect[] places, Rect[] keepClear, int expected)
+    public void AnOverlayTakesThePlaceThatCoversLeast(
+        string why,
+        Rect[] places,
+        Rect[] keepClear,
+        Rect[] ratherClear,
+        int expected
+    )
     {
-        Assert.True(ClearPlacement.Choose(places, keepClear, Room) == expected, why);
+        Assert.True(ClearPlacement.Choose(places, keepClear, Room, ratherClear) == expected, why);
     }
 }

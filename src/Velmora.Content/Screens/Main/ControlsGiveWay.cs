@@ -24,8 +24,10 @@ public sealed class ControlsGiveWay : Component
 
     private readonly List<(RectNode Node, UIGroup Fade)> _controls = [];
 
-    // The drawn meshes of every figure, in one list that the refreshes fill again rather than make anew.
-    private readonly List<SlotRenderer> _parts = [];
+    // The drawn meshes of every fighter and of the land's landmarks, in lists that the refreshes fill again rather
+    // than make anew.
+    private readonly List<SlotRenderer> _characters = [];
+    private readonly List<SlotRenderer> _landmarks = [];
     private readonly List<Rect> _seen = [];
 
     // The squares' props (a chest, a sign), which the controls need not give way to but an overlay leaves in sight.
@@ -35,10 +37,14 @@ public sealed class ControlsGiveWay : Component
     /// <summary>The screen rectangles of the figures' parts, as last seen.</summary>
     public IReadOnlyList<Rect> Figures => _seen;
 
-    // The bubbles and hints over the board leave in sight what the controls give way to, and the controls.
-    protected override void OnCreate() =>
-        (SceneObject.Get<OverlayRoom>() ?? SceneObject.Add(new OverlayRoom())).keepClearOf = () =>
-            [.. Figures, .. Seen(_props, []), .. ShownControls()];
+    // The bubbles and hints over the board leave in sight the fighters, the squares' props and the controls, and the
+    // landmarks where they can.
+    protected override void OnCreate()
+    {
+        var room = SceneObject.Get<OverlayRoom>() ?? SceneObject.Add(new OverlayRoom());
+        room.keepClearOf = () => [.. Seen(_characters, []), .. Seen(_props, []), .. ShownControls()];
+        room.ratherClearOf = () => Seen(_landmarks, []);
+    }
 
     protected override void LateTick()
     {
@@ -52,7 +58,7 @@ public sealed class ControlsGiveWay : Component
 
         // Part by part, as a figure's own box would take in the empty corners around a staff or a roof.
         _seen.Clear();
-        Seen(_parts, _seen);
+        Seen(_landmarks, Seen(_characters, _seen));
         float step = Clock.UnscaledDelta / FadeSeconds;
         foreach (var (node, fade) in _controls)
         {
@@ -106,16 +112,17 @@ public sealed class ControlsGiveWay : Component
         foreach (var single in singles)
             Watch(single);
 
-        _parts.Clear();
+        _characters.Clear();
         foreach (var character in Scene.FindAll<VelmoraCharacter>())
         {
             if (character.SceneObject.ActiveInHierarchy && character.FindInParents<Canvas>() is null)
-                character.FindAllInChildren(results: _parts);
+                character.FindAllInChildren(results: _characters);
         }
+        _landmarks.Clear();
         foreach (var scenery in Scene.FindAll<StandingScenery>())
         {
             foreach (var landmark in scenery.landmarks)
-                landmark.FindAllInChildren(results: _parts);
+                landmark.FindAllInChildren(results: _landmarks);
         }
         _props.Clear();
         foreach (var prop in Scene.FindAll<RoomForHero>())

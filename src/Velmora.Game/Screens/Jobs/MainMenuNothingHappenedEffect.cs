@@ -46,14 +46,16 @@ public sealed class MainMenuNothingHappenedEffect : Component
     public float highestRise = float.MaxValue;
 
     // Low over the board by rights, it moves aside and rises by steps, no higher than it may, to the first place that
-    // covers none of the figures, props and controls in view; where none does, to the one that covers least of them.
+    // covers none of the figures, props, controls and landmarks in view; where none does, to the one that covers least
+    // of them, the landmarks counting less.
     private void KeepClear()
     {
         var panel = animator.RectNode;
         Layout.RebuildNow(panel);
         _resting ??= panel.AnchoredPosition;
         panel.AnchoredPosition = _resting.Value;
-        IReadOnlyList<Rect> keep = [.. keepClearOf?.Invoke() ?? [], .. OverlayRoom.Around(this)];
+        var overlays = OverlayRoom.Of(this);
+        IReadOnlyList<Rect> keep = [.. keepClearOf?.Invoke() ?? [], .. overlays?.KeepClear ?? []];
         if (keep.Count == 0 || panel.Parent is not RectNode space)
             return;
         const float Step = 12;
@@ -70,7 +72,7 @@ public sealed class MainMenuNothingHappenedEffect : Component
         }
         var places = moves.Select(move => seen with { X = seen.X + move.X * scale, Y = seen.Y + move.Y * scale });
         var room = new Rect(0, 0, Screen.Width, Screen.Height);
-        int best = Math.Max(0, ClearPlacement.Choose([.. places], keep, room));
+        int best = Math.Max(0, ClearPlacement.Choose([.. places], keep, room, overlays?.RatherClear));
         panel.AnchoredPosition = _resting.Value + moves[best];
     }
 }

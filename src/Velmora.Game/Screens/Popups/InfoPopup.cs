@@ -26,14 +26,14 @@ public sealed class InfoPopup : BaseMenu
     }
 
     /// <param name="subjectRect">What the button describes, which the bubble covers no more than the button.</param>
-    /// <param name="alsoClear">Screen rectangles of what the screen shows that the bubble leaves in sight where it can.</param>
+    /// <param name="room">What the screen shows that the bubble leaves in sight where it can; null for nothing more.</param>
     public void SetVisuals(
         string[]? description,
         int uiIndex,
         RectNode buttonRect,
         Action onFinish,
         RectNode? subjectRect = null,
-        IReadOnlyList<Rect>? alsoClear = null
+        OverlayRoom? room = null
     )
     {
         OnFinish = onFinish;
@@ -53,7 +53,7 @@ public sealed class InfoPopup : BaseMenu
         layout.SetTexts(description);
         layout.SetNotchXPos(buttonRect.Position);
         SetActivePredefinedItem(uiIndex, true);
-        layout.KeepClearOf(buttonRect, subjectRect ?? buttonRect, canvas.RectNode, alsoClear);
+        layout.KeepClearOf(buttonRect, subjectRect ?? buttonRect, canvas.RectNode, room);
     }
 
     public void SetActivePredefinedItem(int uiIndex, bool isActive) => Layouts[uiIndex].SceneObject.SetActive(isActive);

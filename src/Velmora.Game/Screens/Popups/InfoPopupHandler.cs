@@ -32,7 +32,7 @@ public sealed class InfoPopupHandler : Component
         var subject = describesParent ? button.Parent as RectNode : null;
         Popup
             .GetInstance(_menuManager)!
-            .SetVisuals(_description, uiIndex, button, OnInfoPopupFinish, subject, OverlayRoom.Around(this));
+            .SetVisuals(_description, uiIndex, button, OnInfoPopupFinish, subject, OverlayRoom.Of(this));
     }
 
     private void OnInfoPopupFinish() => Popup.SetVisibility(_menuManager, false);

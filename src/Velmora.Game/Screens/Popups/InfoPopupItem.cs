@@ -36,20 +36,20 @@ public sealed class InfoPopupItem : Component
     /// <summary>
     /// Hangs the bubble above the button and what it describes, or under them where the screen has no room above for
     /// it, so that it covers neither; the notch points at them from the side the bubble is on. Where the bubble would
-    /// lie over one of <paramref name="alsoClear"/> (screen rectangles of what the screen shows around the button), it
-    /// slides sideways along its notch or goes to the other side, whichever covers least of them.
+    /// lie over what the screen's <paramref name="room"/> shows around the button, it slides sideways along its notch or
+    /// goes to the other side, whichever covers least of it.
     /// </summary>
-    public void KeepClearOf(RectNode button, RectNode subject, RectNode screen, IReadOnlyList<Rect>? alsoClear = null)
+    public void KeepClearOf(RectNode button, RectNode subject, RectNode screen, OverlayRoom? room = null)
     {
         if (bubble is null)
             return;
         Layout.RebuildNow(bubble);
         var space = Transform;
-        var (around, room) = (Union(button.RectIn(space), subject.RectIn(space)), screen.RectIn(space));
-        room = Rect.FromMinMax(room.Min + new Vector2(EdgeMargin), room.Max - new Vector2(EdgeMargin));
+        var (around, bounds) = (Union(button.RectIn(space), subject.RectIn(space)), screen.RectIn(space));
+        bounds = Rect.FromMinMax(bounds.Min + new Vector2(EdgeMargin), bounds.Max - new Vector2(EdgeMargin));
         var size = bubble.Size;
-        var roomAbove = room.YMax - around.YMax;
-        var roomBelow = around.YMin - room.YMin;
+        var roomAbove = bounds.YMax - around.YMax;
+        var roomBelow = around.YMin - bounds.YMin;
         var preferAbove = roomAbove >= BubbleGap + size.Y || roomAbove > roomBelow;
 
         // Each side, the bubble's middle over the notch first, then slid either way, as far as keeps the notch on it.
@@ -67,10 +67,11 @@ public sealed class InfoPopupItem : Component
             }
         }
         var keepClear = new List<Rect> { around };
-        foreach (var seen in alsoClear ?? [])
+        foreach (var seen in room?.KeepClear ?? [])
             keepClear.Add(ScreenToSpace(seen));
+        var ratherClear = (room?.RatherClear ?? []).Select(ScreenToSpace).ToList();
         var choice = places[
-            Math.Max(0, ClearPlacement.Choose([.. places.Select(place => place.Rect)], keepClear, room))
+            Math.Max(0, ClearPlacement.Choose([.. places.Select(place => place.Rect)], keepClear, bounds, ratherClear))
         ];
 
         var side = choice.Above ? 1 : -1;
