@@ -11,8 +11,8 @@ public sealed class LabelEffectPlayer : Component
     /// The screen rectangles of the figures that new labels keep clear of, the one they speak of first; empty for none.
     /// A label that would cross one rises above the first by at most <see cref="highestRise"/> where that is clear of
     /// the others, and otherwise goes below the first and under any other it would still cross; where none of these is
-    /// clear, it takes the one that crosses fewest. A label still showing holds its line: the next one moved off the
-    /// same figure takes the free line nearest under it.
+    /// clear, it takes the one that crosses fewest, the first figure counting for more than all the others. A label
+    /// still showing holds its line: the next one moved off the same figure takes the free line nearest under it.
     /// </summary>
     public Func<IReadOnlyList<Rect>>? keepClearOf;
     public float highestRise;
@@ -185,9 +185,13 @@ public sealed class LabelEffectPlayer : Component
         for (int turn = 0; turn <= 2 * lines.Count && lines.Exists(line => OnLine(own, line)); turn++)
             own += step;
         tried.Add(own);
+        // The first figure, whom the label speaks of, counts for more than all the others: hidden, he read as gone.
         return tried
             .Where(at => !lines.Exists(line => OnLine(at, line)))
-            .MinBy(at => figures.Count(figure => Band(at).Overlaps(figure)));
+            .MinBy(at =>
+                (Band(at).Overlaps(figures[0]) ? figures.Count : 0)
+                + figures.Skip(1).Count(figure => Band(at).Overlaps(figure))
+            );
     }
 
     private int TakeSlot(LabelEffect effect)

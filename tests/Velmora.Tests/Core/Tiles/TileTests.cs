@@ -157,6 +157,23 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
+    public void ANoticeWithNoClearLineCrossesAnotherFigureRatherThanTheHero()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
+        var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, 40));
+        var over = Rect.FromMinMax(origin + new Vector2(-100, 60), origin + new Vector2(-40, 900));
+        (labels.keepClearOf, labels.floor) = (() => [hero, over], () => hero.Y - 10);
+
+        var pill = (RectNode)labels.PlayEffect(new("Notice"))!.Transform.FindDeep("Pill")!;
+        Game.Run(0.4f);
+
+        // Its own line and those over the hero each cross one figure; on its own line that one was the hero.
+        var box = pill.ScreenRect();
+        Assert.False(box.Overlaps(hero), $"{box} crosses the hero {hero}");
+    }
+
+    [Fact]
     public void AStopOnTheBarePlotSaysWhatItIsFor()
     {
         Game.LandOn("building");
