@@ -21,6 +21,13 @@ public sealed class ClimbCamera : Component
     public Vector2 lowest = new(-2.2f, -1.3f);
     public Vector2 highest = new(2.2f, 5.4f);
 
+    /// <summary>
+    /// Where it looks from further back once he stands at the top: the gem's ledge and the title's sign whole, where a
+    /// shot close on him cut the sign to "Sky".
+    /// </summary>
+    public Vector2 summit = new(-0.95f, 5.3f);
+    public float summitDistance = 20;
+
     /// <summary>How quickly the camera closes on the hero, a share each second.</summary>
     public float ease = 3;
 
@@ -29,6 +36,9 @@ public sealed class ClimbCamera : Component
 
     [Transient]
     private Climber? _hero;
+
+    [Transient]
+    private float _distance;
 
     /// <summary>Puts one on the main camera, following the hero of a platforms demo, or the next one it plays.</summary>
     public static ClimbCamera Follow(LevelPlayer player)
@@ -44,11 +54,14 @@ public sealed class ClimbCamera : Component
         _hero ??= player?.FindInChildren<Climber>();
         if (Get<CameraRig>() is { Moved: true } || _hero is not { } hero || !hero.IsAlive())
             return;
-        var at = Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), lowest, highest);
-        var now = Transform.Position.XY;
-        var next = _placed ? Vector2.Lerp(now, at, 1 - MathF.Exp(-ease * Clock.Delta)) : at;
+        var top = hero.Part == "top";
+        var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), lowest, highest);
+        var wanted = top ? summitDistance : distance;
+        var share = _placed ? 1 - MathF.Exp(-ease * Clock.Delta) : 1;
         _placed = true;
-        Transform.Position = new Vector3(next, -distance);
+        var next = Vector2.Lerp(Transform.Position.XY, at, share);
+        _distance += (wanted - _distance) * share;
+        Transform.Position = new Vector3(next, -_distance);
         Transform.Rotation = Quaternion.Identity;
     }
 }

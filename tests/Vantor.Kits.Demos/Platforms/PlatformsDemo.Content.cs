@@ -116,7 +116,8 @@ public sealed partial class PlatformsDemo
                     demo.RailBox
                 );
                 (climber.cartMover, climber.vine) = (demo.CurveMover, demo.Vine);
-                (climber.start, climber.gem, climber.crateTime) = (StartPlace, GemPlace.XY, CrateTime);
+                (climber.start, climber.gem) = (StartPlace, new(GemPlace.X, TopLedgeHeight));
+                climber.crateTime = CrateTime;
             });
         }
 

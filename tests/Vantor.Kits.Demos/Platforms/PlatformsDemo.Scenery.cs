@@ -10,7 +10,7 @@ public sealed partial class PlatformsDemo
     public const float SeaLevel = -4.9f;
 
     /// <summary>Where the title's sign stands on the upper right ledge, clear of the vine's side and the star's plinth.</summary>
-    private const float SignX = 1.05f;
+    private const float SignX = 0.95f;
 
     /// <summary>Where the star's plinth stands, its arms inside the closer views' right edge.</summary>
     private const float StarX = 3.2f;
@@ -30,7 +30,10 @@ public sealed partial class PlatformsDemo
             new PolygonComponent(),
             new PolygonComponent.Data
             {
-                polygons = [Outline(0.6f, (-4.9f, 5.45f), (-4.9f, 6.25f), (-1.5f, 6.25f), (-1.5f, 5.45f))],
+                polygons =
+                [
+                    Outline(0.6f, (-4.9f, 5.45f), (-4.9f, TopLedgeHeight), (-1.5f, TopLedgeHeight), (-1.5f, 5.45f)),
+                ],
                 visualsIndex = Visualizers.Skin,
             }
         );

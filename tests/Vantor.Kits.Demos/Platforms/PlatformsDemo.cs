@@ -30,7 +30,10 @@ public sealed partial class PlatformsDemo
 
     /// <summary>Where the hero starts, on the high ground at the left, and the gem he climbs to, on the ledge at the top.</summary>
     public static readonly Vector2 StartPlace = new(-3.7f, -1.6f);
-    public static readonly Vector3 GemPlace = new(-3.2f, 6.25f, 0);
+    public static readonly Vector3 GemPlace = new(-3.2f, TopLedgeHeight + 0.3f, 0);
+
+    /// <summary>The top of the upper left ledge, where the climb ends.</summary>
+    public const float TopLedgeHeight = 6.25f;
     public static readonly Vector2 BridgeStart = new(-1, -3.5f);
     public const int PlankCount = 4;
 

@@ -25,7 +25,7 @@ internal static class PlatformsStops
                     ("rope", 0.9f, "rope"),
                     ("rail", 1.0f, "rail"),
                     ("vine", 0.9f, "vine"),
-                    ("top", 0.8f, "top"),
+                    ("top", 1.5f, "top"),
                 ]
         )
         {
