@@ -19,10 +19,12 @@ public static class IdleYard
     public static void Dress(SceneObject yard, Vector2 size)
     {
         var (across, along) = (size.X / 2, size.Y / 2);
+        // In the north-west corner, its back to the fence and its side to the island's edge: a step in from them, it
+        // left a way round behind it where the player walked out of sight but for his helmet.
         Sited(
             yard,
             Scenery.House(Palette.Cobalt),
-            new Vector3(-4.3f, 0, 3.3f),
+            new Vector3(-5.5f, 0, 4.0f),
             180,
             1.2f,
             new Vector3(2.3f, 2.4f, 2.3f)
@@ -61,7 +63,19 @@ public static class IdleYard
             fence.Add(Scenery.Fence(Palette.Wood)).At(x, 0, along - 0.6f);
         fence.ToObject("Fence", yard);
         Solid(yard, "Fence", new Vector3(0, 0.35f, along - 0.6f), new Vector3(size.X, 0.7f, 0.3f));
-        foreach (var (x, z) in new[] { (-6.2f, 5.3f), (1.2f, 5.4f), (6.1f, 4.8f), (-6.3f, -4.8f) })
+        // Behind the fence and along the west edge, where the island ends in trees rather than straight in the sea, and
+        // none stands between the camera and the player walking by.
+        foreach (
+            var (x, z) in new[]
+            {
+                (-3.6f, along - 0.2f),
+                (1.2f, along - 0.2f),
+                (6.1f, along - 0.2f),
+                (-across + 0.2f, 1.0f),
+                (-across + 0.25f, -1.6f),
+                (-6.3f, -4.8f),
+            }
+        )
             Prop(yard, Scenery.Pine(Palette.Pine), new Vector3(x, 0, z), 0.8f);
         foreach (var (x, z) in new[] { (-2.6f, 4.4f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
             Prop(yard, Scenery.Bush(Palette.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);

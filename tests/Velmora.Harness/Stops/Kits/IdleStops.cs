@@ -45,7 +45,8 @@ internal static class IdleStops
         game.Run(1);
         game.Picture("upgraded");
 
-        // Walked up and to the left as far as he goes, then up, under the camera that follows him in the window.
+        // Walked up and to the left as far as he goes, then up, under the camera that follows him in the window, and
+        // let stand until he has turned to the camera.
         foreach (
             var (name, stick) in (ReadOnlySpan<(string, Vector2)>)[("edge-west", new(-1, 1)), ("edge-north", new(0, 1))]
         )
@@ -53,8 +54,10 @@ internal static class IdleStops
             var right = (camera.Transform.Right with { Y = 0 }).Normalized;
             var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
             IdleDemo.Walk(wallet, (right * stick.X + ahead * stick.Y).Normalized);
-            for (var frame = 0; frame < 180; frame++)
+            for (var frame = 0; frame < 220; frame++)
             {
+                if (frame == 180)
+                    IdleDemo.Walk(wallet, Vector3.Zero);
                 var (from, at) = IdlePlay.FollowedView(wallet.Transform.Position);
                 game.Look(from: from, at: at);
                 game.Step();
