@@ -84,6 +84,9 @@ public sealed partial class EffectsDemo
             position = LiquidPlace,
             maxParticleCount = EffectsScene.PotionParticles,
             initialParticleCount = 0,
+            // A thicker potion that comes to rest: at the defaults its top stayed in hills while the vat hung still.
+            viscosityConstant = 0.06f,
+            drag = 0.97f,
             walls =
             [
                 new Polygon

@@ -12,6 +12,12 @@ public sealed class EffectsDemoMotion : Component
     /// <summary>How far the container rocks either way.</summary>
     public const float TiltDegrees = 14;
 
+    /// <summary>
+    /// How long the container hangs still at the start, so that the room is first seen with its potion at rest: rocked
+    /// from the start, the potion's top stood in hills a quarter of the vat high while the vat hung level.
+    /// </summary>
+    public const float RestSeconds = 4;
+
     [Transient]
     public EffectsScene? scene;
 
@@ -80,7 +86,7 @@ public sealed class EffectsDemoMotion : Component
     {
         if (scene!.Liquid.QuadTransform is not { } quad)
             return;
-        quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * t));
+        quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * MathF.Max(0, t - RestSeconds)));
         scene.Tank.SetPositionAndRotation(quad.Position, quad.Rotation);
         // The bubbles rise a little way into the potion, each at its own pace, and start again at the floor.
         for (var i = 0; i < scene.Bubbles.Count; i++)

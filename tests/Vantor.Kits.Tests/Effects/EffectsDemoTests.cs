@@ -23,6 +23,9 @@ public sealed class EffectsDemoTests : EngineTest
     public void TheLiquidSloshesInItsRockingTankWithoutAParticleLeavingIt()
     {
         var tilts = new List<float>();
+        // It hangs level at first, so that the room is first seen with the potion at rest, then rocks.
+        Run(EffectsDemoMotion.RestSeconds - 0.1f);
+        Assert.Equal(0, _scene.Liquid.QuadTransform!.EulerAngles.Z, 0.01f);
         for (var frame = 0; frame < 300; frame++)
         {
             Step();
