@@ -113,6 +113,28 @@ public static class RunnerExtras
             .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(0.56f, 0, 0.55f))
             .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(-0.56f, 0, 0.55f))
             .ToObject("Boards", crate);
+        // Its other faces boarded as the front is, where the bare orange box read as a blank panel.
+        var boards = new Material
+        {
+            Name = "Crate sides",
+            Texture = Boards(),
+            DoubleSided = true,
+        };
+        foreach (
+            var (at, turn) in (ReadOnlySpan<(Vector3, Vector3)>)
+                [
+                    (new(0.605f, 0, 0), new(0, 0, 90)),
+                    (new(-0.605f, 0, 0), new(0, 0, 90)),
+                    (new(0, 0.605f, 0), Vector3.Zero),
+                    (new(0, 0, 0.605f), new(90, 0, 0)),
+                ]
+        )
+        {
+            var side = new SceneObject("Side", crate);
+            (side.Transform.LocalPosition, side.Transform.LocalEulerAngles) = (at, turn);
+            side.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
+            side.Add(new MeshRenderer { Mesh = Primitives.Plane(1), Material = boards });
+        }
         crate.Add<BoxVolume>().Size = new Vector3(1.2f);
         crate.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 20 });
 

@@ -120,9 +120,9 @@ internal static class RunnerStops
         thrower.Play(RigClips.Cast.Name);
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        // From his left and far enough back for both: his face, the ball and the dented front turned towards the camera,
-        // with the grove behind them.
-        game.Look(from: new Vector3(-10.4f, 3.4f, 59.84f), at: new Vector3(-0.41f, 1.45f, 59.32f), fieldOfView: 34);
+        // From his left and a little before him, far enough back for both: his face, the ball and the dented front
+        // turned towards the camera, with the grove behind them.
+        game.Look(from: new Vector3(-8.6f, 2.9f, 61.3f), at: new Vector3(-0.45f, 1.15f, 59.25f), fieldOfView: 40);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
@@ -130,8 +130,9 @@ internal static class RunnerStops
                 HouseWidgets.Ribbon("Smash!", Tone.Gold, 220).At(Alignment.Top, 0, -40)
             )
         );
-        // Once the ball has sprung back off the face and dropped at the crate's foot, clear of the dent it left.
-        game.Run(0.55f);
+        // Once the ball has sprung back off the dented face and rolled clear of the crate's foot, where it read as sunk
+        // into the crate.
+        game.Run(0.7f);
         game.Picture("crate");
     }
 
