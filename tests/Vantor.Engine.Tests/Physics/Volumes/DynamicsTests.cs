@@ -231,12 +231,13 @@ public class DynamicsTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.2f)]
     [InlineData(1)]
     [InlineData(3)]
     public void ABallRollsFromRestDownAGentleSlopeAndIsNotPutToSleep(float degrees)
     {
         // Held by friction, it rolls with 5/7 g sin(angle): on 1 degree it is slower than a sleeping threshold allows for
-        // most of a second, and had slept after 1.6 cm.
+        // most of a second, and had slept after 1.6 cm; on 0.2 degrees, after 4 mm.
         var material = new PhysicsMaterial3D
         {
             StaticFriction = 0.5f,
