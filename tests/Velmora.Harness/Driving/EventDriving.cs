@@ -20,14 +20,17 @@ public static class EventDriving
 
         public int CardIndex(string title) => Array.FindIndex(game.Deck.TileInfos, card => card.cardTitle == title);
 
-        /// <summary>Taps every hidden object that is in view and not behind a control.</summary>
-        public void TapHiddenObjects()
+        /// <summary>Taps every hidden object, up to <paramref name="most"/>, that is in view and not behind a control.</summary>
+        public void TapHiddenObjects(int most = int.MaxValue)
         {
             foreach (var trinket in game.FindAll("Trinket"))
             {
                 var point = Camera.Main!.WorldToScreen(trinket.Transform.Position + Vector3.Up / 2).XY;
-                if (Screen.SafeArea.Contains(point) && UIInput.TopmostAt(point) is null)
+                if (most > 0 && Screen.SafeArea.Contains(point) && UIInput.TopmostAt(point) is null)
+                {
                     game.TapAt(point);
+                    most--;
+                }
             }
         }
 

@@ -9,9 +9,10 @@ public sealed class HiddenObjectTests : EventTest
     {
         Game.TakeCard("Hide and Seek");
         Game.Run(1);
-        Game.TapHiddenObjects();
+        // The board is seen whole, so some are left for after the restart.
+        Game.TapHiddenObjects(most: 3);
         int found = Hunt.CollectedCount;
-        Assert.InRange(found, 1, 4);
+        Assert.InRange(found, 1, 3);
         Assert.Equal($"{found}/5", Scene.Find<HiddenObjectUIExtension>()!.progressText.Text);
         Restart();
         Assert.Equal(5 - found, Game.FindAll("Trinket").Count);
