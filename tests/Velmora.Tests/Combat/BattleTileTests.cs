@@ -325,6 +325,24 @@ public sealed class BattleTileTests : BoardTest
         );
     }
 
+    [Fact]
+    public void AnEnemyStepsClearOfThePadlockOnTheChainedSquareBeside()
+    {
+        Game.ClearBoard();
+        var enemy = Game.PutTile("battle", 3).Require<BattleTileBehaviour>().enemy;
+        var chained = Board.GetTile(Player.CurrentTileIndex + 2);
+        chained.ApplyChain(3, isGameEvent: true);
+        Game.Run(2);
+
+        var view = BoardCamera.Rotation;
+        var figure = enemy.FindInChildren<GiveWay>()!;
+        var padlock = FigureRoom.Seen(chained.chainLockObject!.FindAllInChildren<Renderer>(), view)!.Value;
+        var own = FigureRoom.Seen(figure.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var home = FigureRoom.Moved(own, -FigureRoom.Shift(figure.Transform.Position - enemy.Transform.Position, view));
+        Assert.False(FigureRoom.Clear(home, [padlock]), "At home the enemy stands clear of the padlock already.");
+        Assert.True(FigureRoom.Clear(own, [padlock]), $"The enemy is drawn at {own}, into the padlock at {padlock}.");
+    }
+
     [Theory]
     [InlineData(3, 4)]
     [InlineData(5, 4)]

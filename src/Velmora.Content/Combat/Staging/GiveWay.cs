@@ -174,6 +174,16 @@ public sealed class GiveWay : Component
             if (FigureRoom.Seen(figure.FindAllInChildren<Renderer>(), view) is { } seen)
                 others.Add(seen);
         }
+        // A chained square's padlock stands up off it like a prop: a bee beside one had its wing through it.
+        foreach (var tile in tiles)
+        {
+            if (
+                tile.chainLockObject is { } padlock
+                && padlock.SceneObject.ActiveInHierarchy
+                && FigureRoom.Seen(padlock.FindAllInChildren<Renderer>(), view) is { } seen
+            )
+                others.Add(seen);
+        }
         bool earlier = true;
         foreach (var other in tiles.SelectMany(tile => tile.FindAllInChildren<GiveWay>()))
         {
