@@ -55,19 +55,19 @@ public static class Catalogue
         new(
             "mobs",
             WindowShape.Portrait,
-            "Watch; the camera follows the fight until the arrows move it, Q and E turn it or the wheel nears it",
+            "Watch; the camera follows the fight, and again a few seconds after the arrows move it, Q and E turn it or the wheel nears it",
             MobsPlay.Start
         ),
         new(
             "war",
             WindowShape.Landscape,
-            "Watch; the camera follows the fight until the arrows move it, Q and E turn it or the wheel nears it",
+            "Watch; the camera follows the fight, and again a few seconds after the arrows move it, Q and E turn it or the wheel nears it",
             WarPlay.Start
         ),
         new(
             "drops",
             WindowShape.Portrait,
-            "Watch the loot fly; tap Hunt at the post; the camera follows until the arrows move it",
+            "Watch the loot fly; tap Hunt at the post; the camera follows, and again a few seconds after the arrows move it",
             DropsPlay.Start
         ),
         new(

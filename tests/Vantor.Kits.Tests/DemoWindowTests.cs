@@ -194,6 +194,34 @@ public sealed class DemoWindowTests : EngineTest
         Assert.Contains(Hero()?.Part, (string?[])["cliff", "step"]);
     }
 
+    /// <summary>
+    /// A player who moves the camera away for a moment gets it back on the hero a few seconds later: it had stayed where
+    /// the arrow left it, with no hero in any later picture.
+    /// </summary>
+    [Theory]
+    [InlineData("platforms")]
+    [InlineData("mobs")]
+    public void AWatchedDemosCameraComesBackToTheHeroAfterItIsMovedByHand(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        Run(3);
+        Input.Post(InputEvent.KeyDown(Key.Left));
+        Run(1.5f);
+        Input.Post(InputEvent.KeyUp(Key.Left));
+        Run(0.2f);
+        Transform Hero() =>
+            name == "platforms"
+                ? Scene.FindAll<Vantor.Kits.Demos.Climber>().First(hero => hero.IsAlive()).Transform
+                : Camera.Main!.Get<Vantor.Kits.Demos.FramingCamera>()!.hero!;
+        bool Seen() =>
+            Camera.Main!.WorldToViewport(Hero().Position) is { Z: > 0, X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f };
+        var moved = Camera.Main!.Transform.Position;
+        Run(1);
+        Assert.Equal(moved, Camera.Main!.Transform.Position);
+        Run(4);
+        Assert.True(Seen(), $"the hero at {Camera.Main!.WorldToViewport(Hero().Position)}");
+    }
+
     [Fact]
     public void EveryDemoHasOneName() =>
         Assert.Equal(Catalogue.Demos.Length, Catalogue.Demos.Select(demo => demo.Name).Distinct().Count());

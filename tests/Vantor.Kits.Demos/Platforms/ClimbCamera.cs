@@ -3,7 +3,8 @@ namespace Vantor.Kits.Demos;
 /// <summary>
 /// Keeps the platforms demo's hero in the picture as he climbs: the camera on its object slides, easing, to look at
 /// him from its distance, and stops where its frame would run past the level's sides, the sea under it or the sky
-/// over the top ledges. It gives the camera up for good once the <see cref="CameraRig"/> beside it is moved by hand.
+/// over the top ledges. It leaves the camera alone while the <see cref="CameraRig"/> beside it is moved by hand, and
+/// takes it back a few seconds after.
 /// </summary>
 public sealed class ClimbCamera : Component
 {
@@ -52,7 +53,7 @@ public sealed class ClimbCamera : Component
     protected override void LateTick()
     {
         _hero ??= player?.FindInChildren<Climber>();
-        if (Get<CameraRig>() is { Moved: true } || _hero is not { } hero || !hero.IsAlive())
+        if (Get<CameraRig>() is { InHand: true } || _hero is not { } hero || !hero.IsAlive())
             return;
         var top = hero.Part == "top";
         var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), lowest, highest);

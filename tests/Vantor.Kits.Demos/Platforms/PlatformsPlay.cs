@@ -2,8 +2,8 @@ namespace Vantor.Kits.Demos;
 
 /// <summary>
 /// The platforms as a level to watch: the hero climbs it part by part, the camera on him, and a few seconds after he
-/// reaches the gem it plays again from the start, as R does. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer; from then on it stays
-/// where it is put.
+/// reaches the gem it plays again from the start, as R does. The arrows or W, A, S and D move the camera, the wheel or
+/// Z and X bring it nearer; a few seconds after the last of them it goes back to the hero.
 /// </summary>
 public static class PlatformsPlay
 {

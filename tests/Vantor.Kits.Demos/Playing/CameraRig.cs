@@ -12,8 +12,17 @@ public sealed class CameraRig : Component
     public float nearest = 3;
     public float furthest = 60;
 
-    /// <summary>Whether a key or the wheel has moved the camera yet; a <see cref="FramingCamera"/> gives way from then on.</summary>
-    public bool Moved { get; private set; }
+    /// <summary>
+    /// How long after the last key or turn of the wheel the camera is handed back to whatever follows the play: a player
+    /// who looked round for a moment had lost the hero for good.
+    /// </summary>
+    public float handBackSeconds = 3;
+
+    [Transient]
+    private float _movedAt = float.NegativeInfinity;
+
+    /// <summary>Whether a key or the wheel has moved the camera lately; a <see cref="FramingCamera"/> gives way meanwhile.</summary>
+    public bool InHand => Clock.UnscaledTime - _movedAt < handBackSeconds;
 
     private const float MoveShare = 0.35f;
     private const float TurnDegreesPerSecond = 70;
@@ -32,7 +41,8 @@ public sealed class CameraRig : Component
         var turn = Axis(Key.E) - Axis(Key.Q);
         var zoom = (Axis(Key.Z) - Axis(Key.X)) * ZoomShare * seconds;
         zoom += Input.Wheel.Y * WheelStep;
-        Moved |= sideways != 0 || ahead != 0 || turn != 0 || zoom != 0;
+        if (sideways != 0 || ahead != 0 || turn != 0 || zoom != 0)
+            _movedAt = Clock.UnscaledTime;
 
         if (turn != 0)
         {

@@ -4,7 +4,8 @@ namespace Vantor.Kits.Demos;
 /// Keeps the figures of a level that plays by itself in the picture: the camera on its object keeps its turn and slides
 /// over the ground and nearer or further, easing, until every living figure stands inside the frame with a margin
 /// round it. A fixed camera watched an empty corner once the fight had moved on, and cut a figure that ran to its edge.
-/// It gives the camera up for good once the <see cref="CameraRig"/> beside it is moved by hand.
+/// It leaves the camera alone while the <see cref="CameraRig"/> beside it is moved by hand, and takes it back a few
+/// seconds after.
 /// </summary>
 public sealed class FramingCamera : Component
 {
@@ -97,7 +98,7 @@ public sealed class FramingCamera : Component
 
     protected override void LateTick()
     {
-        if (Get<CameraRig>() is { Moved: true } || Get<Camera>() is not { } camera)
+        if (Get<CameraRig>() is { InHand: true } || Get<Camera>() is not { } camera)
             return;
         var refreshed = Clock.UnscaledTime >= _refreshAt;
         if (refreshed)
