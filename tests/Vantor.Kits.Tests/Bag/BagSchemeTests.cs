@@ -361,6 +361,9 @@ public sealed class BagSchemeTests : EngineTest
     [InlineData("a record", false)]
     [InlineData("a record", true)]
     [InlineData("a text", true)]
+    [InlineData("nothing", false)]
+    [InlineData("nothing", true)]
+    [InlineData("a number", false)]
     public void TheGameWritesNothingOverABagsCellsAndABoughtCellStaysBought(string written, bool afterARestart)
     {
         var panel = Panel(Unread(2, 2, [0, 1, 1, 2], Key));
@@ -377,12 +380,23 @@ public sealed class BagSchemeTests : EngineTest
         {
             "bytes" => () => progress.SetBytes(Key, [0, 0, 7]),
             "a record" => () => progress.SetObject(Key, new Pet { name = "Rex" }),
+            "nothing" => () => progress.RemoveBytes(Key),
             _ => () => progress.SetString(Key, "Annabel"),
         };
-        Assert.Contains(
-            $"under \"{Key}\", where the save keeps the bag's raw bytes",
-            Assert.Throws<ArgumentException>(write).Message
-        );
+        // The refusal's advice never is to take the bag's cells out, which then locked again unsaid.
+        if (written == "a number")
+        {
+            // A number under the key is kept apart, and its bytes are the bag's, not damage to drop.
+            progress.SetInt(Key, 3);
+            Assert.False(progress.DropOutsideNumbers(Key));
+        }
+        else
+        {
+            var refusal = Assert.Throws<ArgumentException>(write).Message;
+            Assert.Contains($"\"{Key}\"", refusal);
+            Assert.Contains("where the save keeps the bag's raw bytes", refusal);
+            Assert.DoesNotContain("take the first out", refusal);
+        }
         _context.RequestSave();
         Restart();
         _context = Boot();

@@ -189,7 +189,7 @@ public sealed class SaveStorageTests : EngineTest
         if (damage == "no version that made it")
         {
             progress.SetObject("list", new ExposedList<int>([4, 5]));
-            progress.RemoveBytes("creation_version");
+            TakenOut(progress, "creation_version");
         }
         if (damage == "no time it was made")
         {
@@ -205,7 +205,7 @@ public sealed class SaveStorageTests : EngineTest
                 BindingFlags.NonPublic | BindingFlags.Instance
             )!;
             ((Dictionary<string, float>)numbers.GetValue(progress)!)[BaseGameProgress.ObjectTypesKey] = 7;
-            progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+            TakenOut(progress, BaseGameProgress.ObjectTypesKey);
         }
         // Without its check, as the record's own reading is what must find the damage.
         File.WriteAllBytes(Main, scheduler.GetSaveData());
@@ -444,6 +444,18 @@ public sealed class SaveStorageTests : EngineTest
                 "a double over a long",
                 "SetDouble was asked to keep a 64-bit number under \"day\", where the save keeps a long (or a date)"
             ),
+            (
+                "the bag's bytes taken out",
+                "RemoveBytes was asked to take out what \"pack\" keeps, where the save keeps the bag's raw bytes, which is not the game's"
+            ),
+            (
+                "the version taken out",
+                "RemoveBytes was asked to take out what \"creation_version\" keeps, where the save keeps the version that made it"
+            ),
+            (
+                "the table of kinds taken out",
+                "RemoveBytes was asked to take out what \"stored_kinds\" keeps, where the save keeps its own table of what each key keeps"
+            ),
             ("a number of none", "SetFloat was given NaN for \"speed\", which is no number a save can keep"),
             (
                 "a 64-bit number of none",
@@ -517,6 +529,9 @@ public sealed class SaveStorageTests : EngineTest
                 "an integer over a number" => () => progress.SetInt("speed", 3),
                 "a flag over an integer" => () => progress.SetBool("count", true),
                 "a double over a long" => () => progress.SetDouble("day", 2.5),
+                "the bag's bytes taken out" => () => progress.RemoveBytes("pack"),
+                "the version taken out" => () => progress.RemoveBytes("creation_version"),
+                "the table of kinds taken out" => () => progress.RemoveBytes(BaseGameProgress.KindsKey),
                 "a number of none" => () => progress.SetFloat("speed", float.NaN),
                 _ => () => progress.SetDouble("far", double.NegativeInfinity),
             };
@@ -558,10 +573,7 @@ public sealed class SaveStorageTests : EngineTest
         progress.SetString("note", "Rex");
         progress.SetInt("count", 3);
         progress.SetInt(Key, 1);
-        progress.RemoveBytes(BaseGameProgress.KindsKey);
-        typeof(BaseGameProgress)
-            .GetField("_kinds", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .SetValue(progress, null);
+        TakenOut(progress, BaseGameProgress.KindsKey);
         scheduler.SaveValue(progress);
 
         var restored = Open();
@@ -922,6 +934,17 @@ public sealed class SaveStorageTests : EngineTest
         // The types and kinds are read again from their tables, as a save being read reads them.
         typeof(BaseGameProgress).GetField("_objectTypes", Own)!.SetValue(progress, null);
         typeof(BaseGameProgress).GetField("_kinds", Own)!.SetValue(progress, null);
+    }
+
+    // A key taken out past RemoveBytes, which refuses the save's own keys, as damage alone takes them out.
+    private static void TakenOut(BaseGameProgress progress, string key)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        (
+            (Dictionary<string, byte[]?>?)typeof(BaseGameProgress).GetField("_generalUseBytes", Own)!.GetValue(progress)
+        )?.Remove(key);
+        typeof(BaseGameProgress).GetField("_kinds", Own)!.SetValue(progress, null);
+        typeof(BaseGameProgress).GetField("_objectTypes", Own)!.SetValue(progress, null);
     }
 
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));

@@ -633,8 +633,7 @@ public sealed class StartFromSaveTests
                 ((System.Collections.IDictionary)QuantitiesTable.GetValue(progress)!).Clear();
                 break;
             case "the texts and records lost whole":
-                foreach (string key in progress.KeysOfBytes.ToArray())
-                    progress.RemoveBytes(key);
+                ((Dictionary<string, byte[]?>)BytesTable.GetValue(progress)!).Clear();
                 break;
             case "the world moved among the texts":
                 progress.RemoveValue(PlayerModel.WorldIndexSaveKey);
@@ -784,10 +783,10 @@ public sealed class StartFromSaveTests
                 progress.SetInt(BuildingEventKindKey, int.MaxValue);
                 break;
             case "the records' types lost":
-                progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+                ((Dictionary<string, byte[]?>)BytesTable.GetValue(progress)!).Remove(BaseGameProgress.ObjectTypesKey);
                 break;
             case "the records' types lost beside equipment of zeros":
-                progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+                ((Dictionary<string, byte[]?>)BytesTable.GetValue(progress)!).Remove(BaseGameProgress.ObjectTypesKey);
                 Damage(progress, EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
                 break;
             case "the world events holding a potion rain's tiles":

@@ -73,9 +73,15 @@ public partial class BaseGameProgress
             Text => "a text",
             GameBytes => "the game's raw bytes",
             _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) =>
-                $"the {kind[FeatureBytes.Length..]}'s raw bytes",
+                $"{Whose(kind[FeatureBytes.Length..])} raw bytes",
             _ => $"a {kind}",
         };
+
+    private static string Whose(string owner) => owner.EndsWith('s') ? $"the {owner}'" : $"the {owner}'s";
+
+    // Whether the key keeps a feature's raw bytes, or is claimed by one.
+    private bool KeptByFeature(string key) =>
+        KindOf(Bytes, key)?.StartsWith(FeatureBytes, StringComparison.Ordinal) == true;
 
     private static string BytesOf(string? owner) => owner is null ? GameBytes : FeatureBytes + owner;
 
@@ -86,16 +92,17 @@ public partial class BaseGameProgress
         string? held =
             OwnKey(key) ?? (KindOf(table, key) is { } known && known != kind ? Described(table, known) : null);
         if (held is not null)
-            throw Refused(call, Described(table, kind), key, held);
+            throw Refused(call, Described(table, kind), key, held, OwnKey(key) is not null);
     }
 
-    private static ArgumentException Refused(string call, string what, string key, string held) =>
+    // Of the save's own key or a feature's bytes, the key is not the writer's to empty either.
+    private static ArgumentException Refused(string call, string what, string key, string held, bool notYours) =>
         new(
             $"{call} was asked to keep {what} under \"{key}\", where the save keeps {held}; "
                 + (
-                    OwnKey(key) is not null
-                        ? "the key is the save's own, so it is refused and keeps what it held. Keep yours under a key "
-                            + "of its own."
+                    notYours
+                        ? $"the key is {(OwnKey(key) is not null ? "the save's own" : "not the writer's")}, so it is "
+                            + "refused and keeps what it held. Keep yours under a key of its own."
                         : "a key keeps one kind of thing and one owner, so it is refused and the key keeps what it "
                             + "held. Keep each under a key of its own, or take the first out "
                             + $"({nameof(RemoveBytes)}, {nameof(RemoveValue)} or {nameof(Remove64Value)})."
@@ -141,9 +148,9 @@ public partial class BaseGameProgress
     /// <exception cref="ArgumentException">The key keeps something else (<see cref="KeptAsOtherThanBytes"/>).</exception>
     public void ClaimBytes(string key, string owner)
     {
-        ArgumentException.ThrowIfNullOrEmpty(owner);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
         if (KeptAsOtherThanBytes(key, owner) is { } held)
-            throw Refused(nameof(ClaimBytes), Described(Bytes, BytesOf(owner)), key, held);
+            throw Refused(nameof(ClaimBytes), Described(Bytes, BytesOf(owner)), key, held, true);
         NoteKind(Bytes, key, BytesOf(owner));
     }
 
@@ -157,6 +164,12 @@ public partial class BaseGameProgress
             ?? (kind is null ? null : RecordUnder(key))
             ?? (KindOf(Bytes, key) is { } known && known != kind ? Described(Bytes, known) : null);
         if (held is not null)
-            throw Refused(call, kind is null ? "a record" : Described(Bytes, kind), key, held);
+            throw Refused(
+                call,
+                kind is null ? "a record" : Described(Bytes, kind),
+                key,
+                held,
+                OwnKey(key) is not null || KeptByFeature(key)
+            );
     }
 }

@@ -33,7 +33,7 @@ public partial class BaseGameProgress
         foreach (string key in nulls)
         {
             (damaged ??= []).Add($"The record \"{key}\" holds nothing, as no record or text is stored.");
-            RemoveBytes(key);
+            TakeOut(key);
         }
         foreach (string key in (string[])[ObjectTypesKey, KindsKey, MetaData.CreationVersionKey])
         {
@@ -79,7 +79,7 @@ public partial class BaseGameProgress
             catch (SerializationException error)
             {
                 (damaged ??= []).Add(error.Message);
-                RemoveBytes(key);
+                TakeOut(key);
             }
         }
         return damaged is null ? null : string.Join(" ", damaged) + " It is left out.";

@@ -171,16 +171,17 @@ public partial class BaseGameProgress
     public void SetBytes(string key, byte[]? bytes, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (owner is { Length: 0 })
+        if (owner is not null && string.IsNullOrWhiteSpace(owner))
             throw new ArgumentException(
-                $"SetBytes was given an empty owner for \"{key}\"; name the feature, or give null for the game's own.",
+                $"SetBytes was given an owner of no name (\"{owner}\") for \"{key}\"; name the feature, or give null "
+                    + "for the game's own.",
                 nameof(owner)
             );
         RefuseOtherKind(key, BytesOf(owner), nameof(SetBytes));
         // Bytes of null are taken out, as a record of null is: the save never holds a null, which only damage leaves.
         if (bytes is null)
         {
-            RemoveBytes(key);
+            TakeOut(key);
             return;
         }
         Put(key, bytes, BytesOf(owner));
@@ -201,9 +202,41 @@ public partial class BaseGameProgress
     /// Drops whatever the bytes and the 64-bit tables hold under a key that is only ever kept among the 32-bit numbers,
     /// as damage alone moves it there; true when there was any.
     /// </summary>
-    public bool DropOutsideNumbers(string key) => RemoveBytes(key) | Remove64Value(key);
+    /// A feature's raw bytes under it are no damage, and are left.
+    public bool DropOutsideNumbers(string key) =>
+        (OwnKey(key) is null && !KeptByFeature(key) && TakeOut(key)) | Remove64Value(key);
 
-    public bool RemoveBytes(string key)
+    /// <summary>Takes out the game's text, record or raw bytes under the key; true when there were any.</summary>
+    /// <exception cref="ArgumentException">
+    /// The key keeps a feature's raw bytes (a bag's bought cells, which would lock again at the next start), or is one
+    /// the save writes itself. The key keeps what it held.
+    /// </exception>
+    public bool RemoveBytes(string key) => RemoveBytes(key, null);
+
+    /// <summary>
+    /// Takes out <paramref name="owner"/>'s raw bytes under the key (the game's where null, and with them a text or a
+    /// record); true when there were any.
+    /// </summary>
+    /// <exception cref="ArgumentException">The key keeps what is not the owner's, or is one the save writes itself.</exception>
+    public bool RemoveBytes(string key, string? owner)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        string? held = owner is null
+            ? OwnKey(key) ?? (KeptByFeature(key) ? Described(Bytes, KindOf(Bytes, key)!) : null)
+            : KeptAsOtherThanBytes(key, owner);
+        if (held is not null)
+            throw new ArgumentException(
+                $"RemoveBytes was asked to take out what \"{key}\" keeps, where the save keeps {held}, which is not "
+                    + $"{(owner is null ? "the game's" : Whose(owner))} to take out; it is refused and the key keeps "
+                    + "it. Keep yours under a key of its own.",
+                nameof(key)
+            );
+        return TakeOut(key);
+    }
+
+    // What the key keeps, whatever it is: for the save's own mending, and a setter that takes a record or bytes of
+    // null out.
+    private bool TakeOut(string key)
     {
         ForgetObjectType(key);
         ForgetKind(Bytes, key);
@@ -281,7 +314,7 @@ public partial class BaseGameProgress
                 return defaultValue;
             }
             Log.Warning($"The record \"{key}\" is damaged and is left out: {error.Message}");
-            RemoveBytes(key);
+            TakeOut(key);
             return defaultValue;
         }
     }
@@ -303,7 +336,7 @@ public partial class BaseGameProgress
         RefuseOtherKind(key, null, nameof(SetObject));
         if (obj is null)
         {
-            RemoveBytes(key);
+            TakeOut(key);
             return;
         }
         byte[]? bytes;
