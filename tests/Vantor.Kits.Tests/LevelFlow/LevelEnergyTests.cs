@@ -102,10 +102,12 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.False(_context.GameProgressValue.Has64BitValue("gone"));
     }
 
+    // A most of no number threw from every spend (the energy read NaN), and a refill below 0 drained the meter: each
+    // is named once and 0 stands in.
     [Fact]
-    public void AMeterWhoseNumbersMeanNothingSaysSoOnce()
+    public void AMeterWhoseNumbersMeanNothingSaysSoOnceAndSpendsAsAMeterOfNone()
     {
-        _context.SceneObject.Add(
+        var meter = _context.SceneObject.Add(
             new LevelEnergyModule
             {
                 totalEnergy = float.NaN,
@@ -113,13 +115,17 @@ public sealed class LevelEnergyTests : EngineTest
                 save_key = "odd",
             }
         );
+        meter.Save(4, meter.Now.AddMinutes(-10));
 
+        Assert.True(meter.TryRemoveEnergy(1));
+        Assert.Equal(3f, meter.Energy);
         Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Warning));
         Assert.Contains(
             Logged,
             entry =>
                 entry.Message.EndsWith(
-                    "LevelEnergyModule's totalEnergy is NaN, where it takes a finite number of 0 or more; the meter's energy cannot be told."
+                    "LevelEnergyModule's totalEnergy is NaN, where it takes a finite number of 0 or more; 0 stands in, "
+                        + "until that is set right."
                 )
         );
         Assert.Contains(Logged, entry => entry.Message.Contains("energyFillMinute is -1"));

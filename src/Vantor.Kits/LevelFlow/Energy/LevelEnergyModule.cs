@@ -228,22 +228,23 @@ public class LevelEnergyModule : Component
                 $"{SceneObject.Path}: the LevelEnergyModule's levelItem is item {levelItem.id} of {levels.Name}, which "
                     + "has no such item, so the energy level is not saved and starts at 0 each run."
             );
-        foreach (
-            var (name, value) in (ReadOnlySpan<(string, float)>)
-                [
-                    (nameof(totalEnergy), totalEnergy),
-                    (nameof(totalEnergyPerLevel), totalEnergyPerLevel),
-                    (nameof(energyFillMinute), energyFillMinute),
-                    (nameof(energyFillMinutePerLevel), energyFillMinutePerLevel),
-                ]
-        )
-        {
-            if (!(value >= 0) || !float.IsFinite(value))
-                Log.Warning(
-                    $"{SceneObject.Path}: the LevelEnergyModule's {name} is {value}, where it takes a finite number of "
-                        + "0 or more; the meter's energy cannot be told."
-                );
-        }
+        // A number of none made the energy and every spend of it none too, and one below 0 drained the meter: 0 stands
+        // in for each.
+        totalEnergy = Mended(nameof(totalEnergy), totalEnergy);
+        totalEnergyPerLevel = Mended(nameof(totalEnergyPerLevel), totalEnergyPerLevel);
+        energyFillMinute = Mended(nameof(energyFillMinute), energyFillMinute);
+        energyFillMinutePerLevel = Mended(nameof(energyFillMinutePerLevel), energyFillMinutePerLevel);
+    }
+
+    private float Mended(string name, float value)
+    {
+        if (value >= 0 && float.IsFinite(value))
+            return value;
+        Log.Warning(
+            $"{SceneObject.Path}: the LevelEnergyModule's {name} is {value}, where it takes a finite number of 0 or "
+                + "more; 0 stands in, until that is set right."
+        );
+        return 0;
     }
 
     private void ReadSave()
