@@ -28,8 +28,10 @@ public sealed partial class PlatformerDemo
             var arrow = Shot("Arrow", PlatformerArt.Arrow, new Vector2(0.6f, 0.14f));
             // A trigger, so that it flies on through the allies it ignores.
             arrow.Add<RectCollider>(box => (box.Size, box.IsTrigger) = (new Vector2(0.55f, 0.1f), true));
+            arrow.Add<SpentShot>();
+            // A moment stuck where it hit, long enough to read as a hit: two seconds left it across the hero's eyes.
             return arrow.Add<Projectile>(shot =>
-                (shot.Body, shot.life, shot.afterHitLife) = (arrow.Get<Body2D>()!, 4, 2)
+                (shot.Body, shot.life, shot.afterHitLife) = (arrow.Get<Body2D>()!, 4, 0.3f)
             );
         }
 

@@ -203,6 +203,28 @@ public sealed class PlatformerDemoTests : EngineTest
         Assert.Contains(Scene.FindAll<DemoBurst>(includeInactive: true), burst => burst.SceneObject.Name == "Splash");
     }
 
+    /// <summary>
+    /// An arrow that hits the hero sticks a moment and goes: it stayed across his eyes for two seconds, and rode on his
+    /// helmet, through his respawn, until the slime next shot.
+    /// </summary>
+    [Fact]
+    public void AnArrowThatHitsTheHeroIsGoneFromHimSoonAfter()
+    {
+        Start();
+        Place(Hero, 12);
+        Place(Slime, 16.5f, facing: -1);
+        var health = Hero.Health;
+        RunUntil(() => Hero.Health < health, limitSeconds: 4);
+        Assert.Contains(Hero.SceneObject.FindAllInChildren<Projectile>(), shot => shot.SceneObject.ActiveInHierarchy);
+        // Out of the slime's reach, so that no new arrow comes.
+        Hero.Position = new Vector3(-5, 0, 0);
+        Run(0.6f);
+        Assert.DoesNotContain(
+            Hero.SceneObject.FindAllInChildren<Projectile>(includeInactive: true),
+            shot => shot.SceneObject.ActiveInHierarchy
+        );
+    }
+
     /// <summary>At the arena's far wall the frame takes in the wall: it stopped at the wall's foot, the hero at its edge.</summary>
     [Fact]
     public void AtTheArenasFarWallTheHeroStaysWellInsideTheFrame()
