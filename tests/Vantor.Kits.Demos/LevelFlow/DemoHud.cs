@@ -12,7 +12,9 @@ public static class DemoHud
         null,
         hud =>
         {
-            var coins = Counter(Icons.Gold, "0", 96);
+            // The level's own takings, crystals, apart from the gold of the title and the market: under one coin the two
+            // read as one purse that the level's pay never reached.
+            var coins = Counter(Icons.Crystal, "0", 96);
             var stars = Counter(Icons.Star, "0", 86);
             hud._scoreText.texts = [coins];
             hud._challengeText.texts = [stars];
@@ -63,7 +65,7 @@ public static class DemoHud
     {
         var hint = Row(
                 Icon(Icons.Hand, 28),
-                view.title = Caption("Tap the crystal to mine coins", 17).Tinted(Palette.Parchment)
+                view.title = Caption("Tap the rock to mine its crystals", 17).Tinted(Palette.Parchment)
             )
             .Gap(6)
             .Pad(14, 6)

@@ -144,7 +144,7 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
             id switch
             {
                 Win => Icons.Trophy,
-                Coins => Icons.Gold,
+                Coins => Icons.Crystal,
                 _ => Icons.Star,
             };
 

@@ -140,7 +140,7 @@ public sealed class DemoLevelStage : Component
         stage.crystalMotion = cluster.Add(new ClipPlayer { Clips = [Struck] });
         stage.crystal = new SceneObject("Middle", cluster).Transform;
         stage.crystal.LocalPosition = new Vector3(0, 0.9f, 0);
-        var fountain = Vantor.Art.Effects.Fountain(Icons.Gold, 3).InWorld(1.4f);
+        var fountain = Vantor.Art.Effects.Fountain(Icons.Crystal, 3).InWorld(1.4f);
         stage.flight = fountain.effects[0];
         (stage.flight.AttractOnScreen, stage.flight.AttractDelay) = (true, (0.35f, 0.55f));
         var coins = Vantor.Art.Effects.Group(

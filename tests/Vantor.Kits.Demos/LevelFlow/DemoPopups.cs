@@ -16,7 +16,7 @@ public static class DemoPopups
             menu._scoreText.texts = [coins];
             menu._challengeText.texts = [stars];
             return Column(
-                    Inset(Row(Icon(Icons.Gold, 40), coins, Space(24), Icon(Icons.Star, 40), stars).Gap(6)).Pad(12),
+                    Inset(Row(Icon(Icons.Crystal, 40), coins, Space(24), Icon(Icons.Star, 40), stars).Gap(6)).Pad(12),
                     menu._continueButton = Button("Continue", Tone.Confirm, Icons.ArrowRight).Width(240),
                     Row(
                             menu._restartButton = Button("Restart", Tone.Info, Icons.Refresh, 19).Width(150),
@@ -40,7 +40,8 @@ public static class DemoPopups
             return Column(
                     Inset(
                             Row(
-                                    ItemCard(Icons.Gold, Palette.Orange, 84).Holding(coins.Dock(Alignment.Bottom, -10)),
+                                    ItemCard(Icons.Crystal, Palette.Info, 84)
+                                        .Holding(coins.Dock(Alignment.Bottom, -10)),
                                     ItemCard(Icons.Star, Palette.Purple, 84).Holding(stars.Dock(Alignment.Bottom, -10))
                                 )
                                 .Gap(18)

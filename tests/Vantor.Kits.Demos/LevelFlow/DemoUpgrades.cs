@@ -5,7 +5,7 @@ using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 
-/// <summary>The upgrades strip under the level-complete popup: three boosts bought with the coins of the levels.</summary>
+/// <summary>The upgrades strip under the level-complete popup: three boosts bought with the crystals the levels mine.</summary>
 public static class DemoUpgrades
 {
     /// <summary>Levelled boosts, whose owned quantity is their level; each costs more at every level.</summary>
@@ -38,7 +38,7 @@ public static class DemoUpgrades
         return Node(
             "Upgrades",
             Column(
-                    Row(Heading("Upgrades", 20).Tinted(Palette.Parchment), Space(12), Icon(Icons.Gold, 28), total)
+                    Row(Heading("Upgrades", 20).Tinted(Palette.Parchment), Space(12), Icon(Icons.Crystal, 28), total)
                         .Gap(4)
                         .With(balance),
                     cards
@@ -68,7 +68,7 @@ public static class DemoUpgrades
                     Number("0", 18).Named("Price"),
                     Number("", 15).Named("Name")
                 );
-                var buy = Button(Tone.Gold, Icon(Icons.Gold, 24), price).Named("Upgrade").Size(120, 44).Faded();
+                var buy = Button(Tone.Gold, Icon(Icons.Crystal, 24), price).Named("Upgrade").Size(120, 44).Faded();
                 (card.images, card.richTexts) = ([picture], [level, price, name]);
                 card.buttons = [new UIItem.Button { button = buy }];
                 return Column(

@@ -151,7 +151,7 @@ public static class LevelFlowDemo
     private static void FillMissions(MissionFlow flow)
     {
         flow.missions.AddElement(new MissionFlow.MissionConf { name = "win", displayName = "Finish a level" });
-        flow.missions.AddElement(new MissionFlow.MissionConf { name = "coins", displayName = "Collect 20 coins" });
+        flow.missions.AddElement(new MissionFlow.MissionConf { name = "coins", displayName = "Mine 20 crystals" });
         flow.missions.AddElement(
             new MissionFlow.MissionConf
             {
