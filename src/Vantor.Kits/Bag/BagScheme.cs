@@ -116,9 +116,10 @@ public sealed partial class BagScheme
                     ? null
                     : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
             bytes = new byte[byteCount];
-            stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
+            if (stored is not null)
+                ReadCells(context.BaseGameProgressValue, stored, bytes);
             if (!string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null)
-                context.BaseGameProgressValue.ClaimBytes(slotProgressSaveKey, SaveOwner);
+                context.BaseGameProgressValue.ClaimBytes(slotProgressSaveKey, SavedAs);
             if (claim)
                 KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (
                     size,
@@ -199,6 +200,72 @@ public sealed partial class BagScheme
     /// over them is refused, whichever run wrote them.
     /// </summary>
     public const string SaveOwner = "bag";
+
+    // The owner with the bag's shape after it, so that the next start can tell cells another shape kept.
+    private string SavedAs => $"{SaveOwner}:{size.x}x{size.y}:{LayersCode}";
+
+    // The layers as a short code that is the same in every run, "all" for none.
+    private string LayersCode
+    {
+        get
+        {
+            if (slotLayers is null)
+                return "all";
+            uint hash = 2166136261;
+            foreach (var layer in slotLayers)
+                hash = (hash ^ (uint)layer) * 16777619;
+            return hash.ToString("x8");
+        }
+    }
+
+    // The shape kept with the cells under the key, or none where they were kept with none (by a save before shapes
+    // were kept, or by no bag).
+    private static (Int2 Size, string Layers)? KeptShape(string? owner)
+    {
+        var parts = owner?.Split(':');
+        if (parts is not [SaveOwner, var shape, var layers] || shape.Split('x') is not [var x, var y])
+            return null;
+        return int.TryParse(x, out var columns) && int.TryParse(y, out var rows) && columns > 0 && rows > 0
+            ? (new Int2(columns, rows), layers)
+            : null;
+    }
+
+    // Cells kept by a bag of this shape are read as they are. Those a bag of another size kept, as a bag resized in
+    // an update leaves them, are read by their place, row and column, and written so at once; read by their index,
+    // the bought cells moved to others. Those of other layers are read cell by cell. Each is named once.
+    private void ReadCells(BaseGameProgress save, byte[] stored, byte[] cells)
+    {
+        var kept = KeptShape(save.BytesOwner(slotProgressSaveKey));
+        if (kept is not { } shape || shape.Size == size)
+        {
+            stored.AsSpan(0, Math.Min(stored.Length, cells.Length)).CopyTo(cells);
+            if (kept is { } same && same.Layers != LayersCode)
+                Log.Warning(
+                    $"{Named} reads the cells that a bag of the same size with other slotLayers kept under its key "
+                        + "cell by cell; two bags of other layers under one key read each other's cells as their own, "
+                        + "so give each a slotProgressSaveKey of its own."
+                );
+            return;
+        }
+        var (old, now) = (new GridProgress(stored), new GridProgress(cells));
+        var left = 0;
+        for (var i = 0; i < Math.Min(shape.Size.x * shape.Size.y, stored.Length * 8); i++)
+        {
+            if (!old.IsSet(i))
+                continue;
+            var (x, y) = (i % shape.Size.x, i / shape.Size.x);
+            if (x < size.x && y < size.y)
+                now.Set(y * size.x + x, true);
+            else
+                left++;
+        }
+        Log.Warning(
+            $"{Named} of {size.x} x {size.y} reads the cells that a bag of {shape.Size.x} x {shape.Size.y} kept under "
+                + "its key by their place, row and column"
+                + (left > 0 ? $"; {left} open outside it {(left == 1 ? "is" : "are")} left out." : ".")
+        );
+        save.SetBytes(slotProgressSaveKey, [.. cells], SavedAs);
+    }
 
     // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they
     // are as many as it keeps and set no bit past its last cell; what they are otherwise, or null.
@@ -365,7 +432,7 @@ public sealed partial class BagScheme
         UpdateCurrentLayer();
         if (!string.IsNullOrEmpty(slotProgressSaveKey) && RefusedKey() is null)
         {
-            Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells], SaveOwner);
+            Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells], SavedAs);
             Context.RequestSave();
         }
     }

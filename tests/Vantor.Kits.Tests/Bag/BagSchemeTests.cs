@@ -408,6 +408,58 @@ public sealed class BagSchemeTests : EngineTest
         Assert.Equal(20, Purse(0).GetAmount(0));
     }
 
+    // A bag of another shape under the key in a later run (two bags, or one changed in an update) read the cells by
+    // their index unsaid: one of other layers opened cells unpaid, one of another size moved the bought cells to
+    // others. Of another size they are read by place, of other layers cell by cell, each named once.
+    [Theory]
+    [InlineData(
+        2,
+        2,
+        new[] { 0, 0, 1, 1 },
+        2,
+        2,
+        new[] { 0, 1, 1, 2 },
+        "UUUL",
+        "reads the cells that a bag of the same size with other slotLayers kept under its key cell by cell"
+    )]
+    [InlineData(
+        3,
+        2,
+        new[] { 0, 0, 0, 1, 1, 1 },
+        2,
+        3,
+        new[] { 0, 0, 1, 1, 1, 1 },
+        "UUULLL",
+        "of 2 x 3 reads the cells that a bag of 3 x 2 kept under its key by their place, row and column; 1 open "
+            + "outside it is left out."
+    )]
+    public void ABagOfAnotherShapeUnderTheKeyInALaterRunIsNamedAndReadsTheCellsByPlace(
+        int columns,
+        int rows,
+        int[] layers,
+        int laterColumns,
+        int laterRows,
+        int[] laterLayers,
+        string states,
+        string said
+    )
+    {
+        var first = Scheme(columns, rows, layers, Key);
+        first.SetSlotUnlocked(columns * rows / 2, true);
+        _context.RequestSave();
+
+        for (int run = 0; run < 2; run++)
+        {
+            Restart();
+            _context = Boot();
+            var later = Scheme(laterColumns, laterRows, laterLayers, Key);
+            Assert.Equal(states, string.Concat(States(later).Select(state => state.ToString()[0])));
+            _context.RequestSave();
+        }
+
+        Assert.Single(Logged, entry => entry.Message.Contains(said));
+    }
+
     private WalletComponent Purse(int coins)
     {
         var set = new ItemSet { Name = "Bag test coins", stackable = true };

@@ -72,10 +72,29 @@ public partial class BaseGameProgress
             Integer => "a long (or a date)",
             Text => "a text",
             GameBytes => "the game's raw bytes",
-            _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) =>
-                $"{Whose(kind[FeatureBytes.Length..])} raw bytes",
+            _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) => $"{Whose(OwnerOf(kind))} raw bytes",
             _ => $"a {kind}",
         };
+
+    // A feature's name may carry a detail of its bytes after a colon ("bag:4x4"), kept with them: the owner is the
+    // name before it.
+    private static string OwnerOf(string kind) => kind[FeatureBytes.Length..].Split(':')[0];
+
+    private static bool SameOwner(string kind, string? other) =>
+        kind == other
+        || other is not null
+            && kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
+            && other.StartsWith(FeatureBytes, StringComparison.Ordinal)
+            && OwnerOf(kind) == OwnerOf(other);
+
+    /// <summary>
+    /// The name a feature's raw bytes under the key were last written or claimed with, with its detail (as
+    /// "bag:4x4:..."); null where the key keeps no feature's bytes.
+    /// </summary>
+    public string? BytesOwner(string key) =>
+        KindOf(Bytes, key) is { } kind && kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
+            ? kind[FeatureBytes.Length..]
+            : null;
 
     private static string Whose(string owner) => owner.EndsWith('s') ? $"the {owner}'" : $"the {owner}'s";
 
@@ -131,7 +150,7 @@ public partial class BaseGameProgress
         ArgumentNullException.ThrowIfNull(key);
         return OwnKey(key)
             ?? RecordUnder(key)
-            ?? (KindOf(Bytes, key) is { } kind && kind != BytesOf(owner) ? Described(Bytes, kind) : null);
+            ?? (KindOf(Bytes, key) is { } kind && !SameOwner(kind, BytesOf(owner)) ? Described(Bytes, kind) : null);
     }
 
     /// <summary>
@@ -148,7 +167,7 @@ public partial class BaseGameProgress
     /// <exception cref="ArgumentException">The key keeps something else (<see cref="KeptAsOtherThanBytes"/>).</exception>
     public void ClaimBytes(string key, string owner)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner?.Split(':')[0], nameof(owner));
         if (KeptAsOtherThanBytes(key, owner) is { } held)
             throw Refused(nameof(ClaimBytes), Described(Bytes, BytesOf(owner)), key, held, true);
         NoteKind(Bytes, key, BytesOf(owner));
@@ -162,7 +181,7 @@ public partial class BaseGameProgress
         string? held =
             OwnKey(key)
             ?? (kind is null ? null : RecordUnder(key))
-            ?? (KindOf(Bytes, key) is { } known && known != kind ? Described(Bytes, known) : null);
+            ?? (KindOf(Bytes, key) is { } known && !SameOwner(known, kind) ? Described(Bytes, known) : null);
         if (held is not null)
             throw Refused(
                 call,

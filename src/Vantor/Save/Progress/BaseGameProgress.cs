@@ -171,7 +171,7 @@ public partial class BaseGameProgress
     public void SetBytes(string key, byte[]? bytes, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (owner is not null && string.IsNullOrWhiteSpace(owner))
+        if (owner is not null && string.IsNullOrWhiteSpace(owner.Split(':')[0]))
             throw new ArgumentException(
                 $"SetBytes was given an owner of no name (\"{owner}\") for \"{key}\"; name the feature, or give null "
                     + "for the game's own.",
@@ -227,7 +227,7 @@ public partial class BaseGameProgress
         if (held is not null)
             throw new ArgumentException(
                 $"RemoveBytes was asked to take out what \"{key}\" keeps, where the save keeps {held}, which is not "
-                    + $"{(owner is null ? "the game's" : Whose(owner))} to take out; it is refused and the key keeps "
+                    + $"{(owner is null ? "the game's" : Whose(owner.Split(':')[0]))} to take out; it is refused and the key keeps "
                     + "it. Keep yours under a key of its own.",
                 nameof(key)
             );
