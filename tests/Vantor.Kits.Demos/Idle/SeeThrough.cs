@@ -3,9 +3,10 @@ using Vantor.Art;
 namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
-/// Fades what stands between the main camera and the figure it is on: a house, a tree or a stand drawn over his body
-/// or his face is drawn see-through, easing, until he has walked out from behind it. At the island's north-west corner
-/// the blue house hid all of him but his helmet, and a pine and a fruit tree hid him at the west edge.
+/// Fades what stands between the main camera and the figure it is on once he stands still behind it: a house, a tree
+/// or a stand drawn over his body or his face is drawn see-through, easing, until he walks on. At the island's
+/// north-west corner the blue house hid all of him but his helmet; faded as he only walked past, the stand flickered
+/// to a pale ghost and back.
 /// </summary>
 public sealed class SeeThrough : Component
 {
@@ -16,7 +17,11 @@ public sealed class SeeThrough : Component
     public float[] heights = [0.45f, 0.95f];
 
     /// <summary>How much of a faded piece still shows.</summary>
-    public float alpha = 0.3f;
+    public float alpha = 0.45f;
+
+    /// <summary>How long he must stand before what hides him fades, and below what speed he counts as standing.</summary>
+    public float standSeconds = 0.3f;
+    public float standingSpeed = 0.3f;
 
     public float seconds = 0.25f;
 
@@ -31,6 +36,8 @@ public sealed class SeeThrough : Component
     private readonly Dictionary<MeshRenderer, Piece> _known = [];
     private readonly List<Piece> _pieces = [];
     private float _refreshed = float.NegativeInfinity;
+    private Vector3 _last;
+    private float _stood;
 
     /// <summary>A piece of scenery, its own materials and the see-through copies drawn while it fades.</summary>
     private sealed class Piece(MeshRenderer renderer)
@@ -52,13 +59,17 @@ public sealed class SeeThrough : Component
             Refresh();
         var from = camera.Transform.Position;
         var feet = Transform.Position;
+        var moved = Vector3.Distance(feet, _last);
+        _last = feet;
+        _stood = moved > standingSpeed * Clock.UnscaledDelta ? 0 : _stood + Clock.UnscaledDelta;
+        var standing = _stood >= standSeconds;
         var step = Clock.UnscaledDelta / seconds;
         foreach (var piece in _pieces)
         {
             if (!piece.renderer.IsAlive())
                 continue;
             var hides = false;
-            foreach (var height in heights)
+            foreach (var height in standing ? heights : [])
                 hides |= Hides(piece.renderer, from, feet + new Vector3(0, height, 0));
             var fade = Math.Clamp(piece.fade + (hides ? step : -step), 0, 1);
             if (fade == piece.fade)
