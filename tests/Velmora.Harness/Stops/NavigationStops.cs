@@ -66,23 +66,26 @@ internal static class NavigationStops
         game.Picture("yard");
 
         // Most of them meet at the gate, where they give way to each other: seen closer, from the front, at the moment
-        // that leaves them all, those by it and those walking on beyond, drawn most clear of each other and of the gate's
-        // lamp posts, each clearer one taken over the last, rather than while they press shoulder into shoulder.
+        // that shows the fewest of them from behind and, of those, leaves them all, those by it and those walking on
+        // beyond, drawn most clear of each other and of the gate's lamp posts, each better one taken over the last,
+        // rather than while they press shoulder into shoulder.
         var gate = new Vector3(GateX, 0, FenceZ);
         var (eye, aim) = (gate + new Vector3(0, 13.5f, -7.2f), gate + new Vector3(0, 0, 2.6f));
         var camera = game.Look(eye, aim, fieldOfView: 38);
         game.Run(1.0f);
         List<Vector3> lamps = [gate + new Vector3(-GateWidth / 2, 0, 0), gate + new Vector3(GateWidth / 2, 0, 0)];
-        var clearest = float.MinValue;
+        // The fewest backs first: those walking away from the camera filled the foreground with the backs of heads.
+        var best = (Backs: int.MaxValue, Room: float.MinValue);
         for (var t = 0f; t < 2.5f; t += GameDriver.FrameSeconds, game.Step())
         {
             var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
             if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < 2)
                 continue;
             var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. spots, .. lamps]);
-            if (room <= clearest)
+            var backs = agents.Count(agent => Sightlines.Faces(agent.Transform, camera) < -0.3f);
+            if (backs > best.Backs || (backs == best.Backs && room <= best.Room))
                 continue;
-            clearest = room;
+            best = (backs, room);
             game.Picture("gate");
         }
     }
