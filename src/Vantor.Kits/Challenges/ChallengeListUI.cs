@@ -42,6 +42,12 @@ public partial class ChallengeListUI : BaseMenu
 
     private bool _keyRefusedNamed;
 
+    /// <summary>
+    /// The name the save keeps the list's plays under as their owner, so that the game's record, text or bytes written
+    /// over them is refused, whichever run wrote them.
+    /// </summary>
+    public const string SaveOwner = "challenge list";
+
     private long _weekId;
 
     private int _timeOffset;
@@ -177,7 +183,7 @@ public partial class ChallengeListUI : BaseMenu
         // this run only, and the list says so once.
         try
         {
-            GameProgressValue.SetObject(progressDataKey, _progressData);
+            GameProgressValue.SetObject(progressDataKey, _progressData, SaveOwner);
         }
         catch (ArgumentException error)
         {

@@ -17,6 +17,13 @@ public sealed class ChallengePlayTests : DemoTest
         // The plays are a record the save checks as it is read, and keeps apart from texts and other bytes; kept as
         // untyped bytes, a damaged one gave every window its free play again.
         Assert.Equal("a record of ProgressData", Context.GameProgressValue.KeptAsOtherThanBytes("challenge_levels"));
+        // And the list's own: the game's record there was taken, and the next opening gave every window its free play.
+        Assert.Contains(
+            "where the save keeps the challenge list's record",
+            Assert
+                .Throws<ArgumentException>(() => Context.GameProgressValue.SetObject("challenge_levels", "mine"))
+                .Message
+        );
 
         Tap("Settings");
         WaitForTop<PauseMenu>();

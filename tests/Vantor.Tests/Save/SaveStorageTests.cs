@@ -445,6 +445,18 @@ public sealed class SaveStorageTests : EngineTest
                 "SetDouble was asked to keep a 64-bit number under \"day\", where the save keeps a long (or a date)"
             ),
             (
+                "the game's record over a feature's",
+                "SetObject was asked to keep a record under \"plays\", where the save keeps the challenge list's record"
+            ),
+            (
+                "a feature's record taken out by the game",
+                "RemoveBytes was asked to take out what \"plays\" keeps, where the save keeps the challenge list's record"
+            ),
+            (
+                "a feature's record over the game's of another type",
+                "SetObject was asked to keep the challenge list's record under \"pet\", where the save keeps a record of Pet"
+            ),
+            (
                 "the bag's bytes taken out",
                 "RemoveBytes was asked to take out what \"pack\" keeps, where the save keeps the bag's raw bytes, which is not the game's"
             ),
@@ -488,6 +500,7 @@ public sealed class SaveStorageTests : EngineTest
         progress.SetString("blank", "");
         progress.SetBytes("cells", [7]);
         progress.SetBytes("pack", [1], "bag");
+        progress.SetObject("plays", new AgedPet { age = 2 }, "challenge list");
         progress.SetFloat("speed", 2.5f);
         progress.SetInt("count", 3);
         progress.SetLong("day", 5);
@@ -529,6 +542,10 @@ public sealed class SaveStorageTests : EngineTest
                 "an integer over a number" => () => progress.SetInt("speed", 3),
                 "a flag over an integer" => () => progress.SetBool("count", true),
                 "a double over a long" => () => progress.SetDouble("day", 2.5),
+                "the game's record over a feature's" => () => progress.SetObject("plays", pet),
+                "a feature's record taken out by the game" => () => progress.RemoveBytes("plays"),
+                "a feature's record over the game's of another type" => () =>
+                    progress.SetObject("pet", new AgedPet(), "challenge list"),
                 "the bag's bytes taken out" => () => progress.RemoveBytes("pack"),
                 "the version taken out" => () => progress.RemoveBytes("creation_version"),
                 "the table of kinds taken out" => () => progress.RemoveBytes(BaseGameProgress.KindsKey),
@@ -544,6 +561,7 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(("Rex", ""), (restored.GetString("note"), restored.GetString("blank", "none")));
         Assert.Equal([7], restored.GetBytes("cells"));
         Assert.Equal([1], restored.GetBytes("pack"));
+        Assert.Equal(2, restored.GetObject<AgedPet?>("plays", null)?.age);
         Assert.Equal(
             (2.5f, 3, 5L, 1e300),
             (restored.GetFloat("speed"), restored.GetInt("count"), restored.GetLong("day"), restored.GetDouble("far"))
@@ -552,7 +570,7 @@ public sealed class SaveStorageTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
         // The table read as a record names no record of its own.
         Assert.Equal(
-            ["pet"],
+            ["pet", "plays"],
             restored.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, [])!.Keys
         );
         // Taken out first, the key takes another kind.

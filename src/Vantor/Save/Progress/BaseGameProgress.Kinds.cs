@@ -19,9 +19,11 @@ public partial class BaseGameProgress
     private const string Integer = "integer";
     private const string Text = "text";
 
-    // Raw bytes the game keeps, and those of a feature by its name after this.
+    // Raw bytes the game keeps, and those of a feature by its name after this; a feature's record likewise (the
+    // game's records are known from the table of types alone).
     private const string GameBytes = "bytes";
     private const string FeatureBytes = "bytes of ";
+    private const string FeatureRecord = "record of ";
 
     [Transient]
     private Dictionary<string, Dictionary<string, string>>? _kinds;
@@ -73,6 +75,8 @@ public partial class BaseGameProgress
             Text => "a text",
             GameBytes => "the game's raw bytes",
             _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) => $"{Whose(OwnerOf(kind))} raw bytes",
+            _ when kind.StartsWith(FeatureRecord, StringComparison.Ordinal) =>
+                $"{Whose(kind[FeatureRecord.Length..])} record",
             _ => $"a {kind}",
         };
 
@@ -98,9 +102,45 @@ public partial class BaseGameProgress
 
     private static string Whose(string owner) => owner.EndsWith('s') ? $"the {owner}'" : $"the {owner}'s";
 
-    // Whether the key keeps a feature's raw bytes, or is claimed by one.
+    // Whether the key keeps a feature's raw bytes or record, or is claimed by one.
     private bool KeptByFeature(string key) =>
-        KindOf(Bytes, key)?.StartsWith(FeatureBytes, StringComparison.Ordinal) == true;
+        KindOf(Bytes, key) is { } kind
+        && (
+            kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
+            || kind.StartsWith(FeatureRecord, StringComparison.Ordinal)
+        );
+
+    // A record of another type is the same kind of thing, as a type renamed in an update writes, but a feature's
+    // record is its own: the game's, or another feature's, over it is refused, and a feature's over the game's record of
+    // another type. A feature takes the game's record of its own type as its own, as a save written before records had
+    // owners holds it.
+    private void RefuseRecord<T>(string key, string? owner)
+    {
+        var known = KindOf(Bytes, key);
+        string? held =
+            OwnKey(key)
+            ?? (
+                known is not null && known != (owner is null ? null : FeatureRecord + owner)
+                    ? Described(Bytes, known)
+                    : null
+            )
+            ?? (
+                owner is not null
+                && known is null
+                && RecordUnder(key) is { } record
+                && ObjectTypes.GetValueOrDefault(key) != StoredTypeName.Of(typeof(T))
+                    ? record
+                    : null
+            );
+        if (held is not null)
+            throw Refused(
+                nameof(SetObject),
+                owner is null ? "a record" : $"{Whose(owner)} record",
+                key,
+                held,
+                OwnKey(key) is not null || KeptByFeature(key)
+            );
+    }
 
     private static string BytesOf(string? owner) => owner is null ? GameBytes : FeatureBytes + owner;
 

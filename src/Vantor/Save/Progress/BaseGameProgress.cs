@@ -214,16 +214,25 @@ public partial class BaseGameProgress
     public bool RemoveBytes(string key) => RemoveBytes(key, null);
 
     /// <summary>
-    /// Takes out <paramref name="owner"/>'s raw bytes under the key (the game's where null, and with them a text or a
-    /// record); true when there were any.
+    /// Takes out <paramref name="owner"/>'s raw bytes or record under the key (the game's where null, and with them a
+    /// text); true when there were any.
     /// </summary>
     /// <exception cref="ArgumentException">The key keeps what is not the owner's, or is one the save writes itself.</exception>
     public bool RemoveBytes(string key, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
-        string? held = owner is null
-            ? OwnKey(key) ?? (KeptByFeature(key) ? Described(Bytes, KindOf(Bytes, key)!) : null)
-            : KeptAsOtherThanBytes(key, owner);
+        // The game takes out all but a feature's; a feature only its own.
+        string? kind = KindOf(Bytes, key);
+        bool theirs = owner is null
+            ? !KeptByFeature(key)
+            : !HasBytes(key) || kind is not null && (SameOwner(kind, BytesOf(owner)) || kind == FeatureRecord + owner);
+        string? held =
+            OwnKey(key)
+            ?? (
+                theirs ? null
+                : kind is not null ? Described(Bytes, kind)
+                : RecordUnder(key) ?? "bytes whose writer it does not know"
+            );
         if (held is not null)
             throw new ArgumentException(
                 $"RemoveBytes was asked to take out what \"{key}\" keeps, where the save keeps {held}, which is not "
@@ -329,11 +338,27 @@ public partial class BaseGameProgress
     /// not, or it nests past <see cref="MaxNesting"/> deep, as one that holds itself does; the save keeps what it held
     /// under the key.
     /// </exception>
-    public void SetObject<T>(string key, T obj)
+    public void SetObject<T>(string key, T obj) => SetObject(key, obj, null);
+
+    /// <summary>
+    /// Stores a record of <paramref name="owner"/>, a feature by a name of its own that never changes (the game's where
+    /// null), under the key, which is the owner's from then on: a write of the game's or of another feature there is
+    /// refused, in this run and the next.
+    /// </summary>
+    /// <exception cref="ArgumentException">
+    /// As <see cref="SetObject{T}(string, T)"/>; or the key keeps what is not the owner's: a text, raw bytes, another
+    /// owner's record, or the game's record of another type.
+    /// </exception>
+    public void SetObject<T>(string key, T obj, string? owner)
     {
         ArgumentNullException.ThrowIfNull(key);
-        // A record of another type is the same kind of thing, as a type renamed in an update writes.
-        RefuseOtherKind(key, null, nameof(SetObject));
+        if (owner is not null && string.IsNullOrWhiteSpace(owner))
+            throw new ArgumentException(
+                $"SetObject was given an owner of no name (\"{owner}\") for \"{key}\"; name the feature, or give null "
+                    + "for the game's own.",
+                nameof(owner)
+            );
+        RefuseRecord<T>(key, owner);
         if (obj is null)
         {
             TakeOut(key);
@@ -357,7 +382,7 @@ public partial class BaseGameProgress
             );
         }
         EnsureReadsBack<T>(key, bytes!, nameof(obj));
-        Put(key, bytes, null);
+        Put(key, bytes, owner is null ? null : FeatureRecord + owner);
         NoteObjectType<T>(key);
     }
 
