@@ -112,6 +112,19 @@ public static class EffectsArt
             }
         );
 
+    /// <summary>The shadow of a hoop: a soft ring with its middle clear, white to be tinted.</summary>
+    internal static Texture SoftHoop() =>
+        Texture.Generate(
+            64,
+            64,
+            uv =>
+            {
+                var reach = ((uv - new Vector2(0.5f)) * 2).Length();
+                // The ring's band, 0.72 to 1 of the radius, its edges soft either side.
+                return Color.White.WithAlpha(MathX.Clamp01(MathF.Min(1 - reach, reach - 0.72f) / 0.08f));
+            }
+        );
+
     internal static Sprite Star =>
         Sprite.FromSvg(
             "Star",

@@ -66,7 +66,8 @@ public sealed class EffectsScene
         // Pieces as long as the ring's springs, so that the hoop's joints meet rather than overlap in teeth.
         Ring.Graphics.Skin.PieceLength = MathF.PI / 12;
         HangRing(Ring.Data!, RingPlace);
-        Shadow(Ring.Transform, onWall + new Vector3(0, -0.5f, 0), new Vector2(1.4f), disc);
+        // A ring's shadow for a hoop: a disc read as a dark smudge beside the wisp's trail.
+        Shadow(Ring.Transform, onWall + new Vector3(0, -0.5f, 0), new Vector2(1.4f), EffectsArt.SoftHoop());
         Cord = Chain(root, "Cord", Palette.Bark);
         Staging.Prop(
             Place(root, "Nail", RingNail).SceneObject,
