@@ -115,6 +115,8 @@ public sealed class LevelEnergyTests : EngineTest
                 save_key = "odd",
             }
         );
+        // A full meter's energy, read as the meter is made, was that of a most of no number.
+        Assert.Equal(0f, meter.Energy);
         meter.Save(4, meter.Now.AddMinutes(-10));
 
         Assert.True(meter.TryRemoveEnergy(1));

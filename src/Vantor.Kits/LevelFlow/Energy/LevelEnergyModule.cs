@@ -193,12 +193,14 @@ public class LevelEnergyModule : Component
         context ??= SceneObject.Get<AGameContext>();
         _save_enerjyKey = save_key + "en";
         context?.SetExtra(c_key, this);
+        // Before the save is read, which it is at once on a context whose data is ready: a full meter's energy read
+        // from a most of no number was none.
+        NameFaults();
         if (context is not null)
         {
             CheckKey(context);
             InitializeCache();
         }
-        NameFaults();
     }
 
     // The meters that keep their energy under each key of a game: each saves its own there, so of two at once each
