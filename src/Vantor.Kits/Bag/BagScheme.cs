@@ -196,10 +196,10 @@ public sealed partial class BagScheme
     }
 
     /// <summary>
-    /// The name the save keeps a bag's cells under as their owner, so that the game's bytes, a text or a record written
-    /// over them is refused, whichever run wrote them.
+    /// The name the save keeps a bag's cells under as their owner, one no studio's own feature takes ("bag" would be),
+    /// so that the game's bytes, a text or a record written over them is refused, whichever run wrote them.
     /// </summary>
-    public const string SaveOwner = "bag";
+    public const string SaveOwner = "Vantor.BagInventory.BagScheme";
 
     // The owner with the bag's shape after it, so that the next start can tell cells another shape kept.
     private string SavedAs => $"{SaveOwner}:{size.x}x{size.y}:{LayersCode}";

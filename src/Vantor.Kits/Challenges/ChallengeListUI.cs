@@ -43,10 +43,10 @@ public partial class ChallengeListUI : BaseMenu
     private bool _keyRefusedNamed;
 
     /// <summary>
-    /// The name the save keeps the list's plays under as their owner, so that the game's record, text or bytes written
-    /// over them is refused, whichever run wrote them.
+    /// The name the save keeps the list's plays under as their owner, one no studio's own feature takes, so that the
+    /// game's record, text or bytes written over them is refused, whichever run wrote them.
     /// </summary>
-    public const string SaveOwner = "challenge list";
+    public const string SaveOwner = "Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeListUI";
 
     private long _weekId;
 

@@ -394,7 +394,7 @@ public sealed class BagSchemeTests : EngineTest
         {
             var refusal = Assert.Throws<ArgumentException>(write).Message;
             Assert.Contains($"\"{Key}\"", refusal);
-            Assert.Contains("where the save keeps the bag's raw bytes", refusal);
+            Assert.Contains("where the save keeps the Vantor.BagInventory.BagScheme's raw bytes", refusal);
             Assert.DoesNotContain("take the first out", refusal);
         }
         _context.RequestSave();
