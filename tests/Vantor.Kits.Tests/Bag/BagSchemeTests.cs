@@ -277,6 +277,10 @@ public sealed class BagSchemeTests : EngineTest
         "the save keeps bytes with bits past its last cell under its slotProgressSaveKey"
     )]
     [InlineData(
+        "a studio's feature that names itself a bag",
+        "the save keeps the bag's raw bytes under its slotProgressSaveKey"
+    )]
+    [InlineData(
         "the save's table of types",
         "the save keeps its own table of the types of its records under its slotProgressSaveKey"
     )]
@@ -292,6 +296,7 @@ public sealed class BagSchemeTests : EngineTest
             "the game's bytes kept in an earlier run" => [0xFF, 0xFF, 0xFF, 0xFF],
             "bytes of no known owner and another length" => [0x0F, 0x01],
             "bytes of no known owner past the last cell" => [0xFF],
+            "a studio's feature that names itself a bag" => [0x0F],
             _ => null,
         };
         if (held.EndsWith("in an earlier run"))
@@ -309,6 +314,8 @@ public sealed class BagSchemeTests : EngineTest
         }
         if (held == "a text")
             progress.SetString(Key, "Annabel");
+        if (held.StartsWith("a studio's feature"))
+            progress.SetBytes(Key, bytes, "bag");
         // As a save written before the save kept whose bytes are whose holds them.
         if (held.Contains("no known owner"))
             PlantBytes(progress, Key, bytes!);
