@@ -142,6 +142,13 @@ public sealed class ShooterTests : ShooterLevelTest
     )]
     [InlineData("gate factor", "gate type 'Rate' has a _multiplier of NaN, not a number, so 1 stands in", 1, 1)]
     [InlineData("modifier", "gateTypeModifiers[0].multiplier is Infinity, not a number, so 1 stands in", 1, 1)]
+    [InlineData("gate factor below", "gate type 'Rate' has a _multiplier of -1, below 0, so 1 stands in", 1, 1)]
+    [InlineData(
+        "no shooter template",
+        "startShooterCount is 3, but it has no shooterRes to copy, so it starts with none",
+        0,
+        0
+    )]
     [InlineData("no shooters", "startShooterCount is -3, below 0, so it starts with none", 0, 0)]
     [InlineData(
         "a bullet that never stops",
@@ -220,6 +227,13 @@ public sealed class ShooterTests : ShooterLevelTest
                     break;
                 case "gate factor":
                     properties._rateType = new GateType { Name = "Rate", _multiplier = float.NaN };
+                    break;
+                case "gate factor below":
+                    properties._rateType = new GateType { Name = "Rate", _multiplier = -1 };
+                    break;
+                case "no shooter template":
+                    module.startShooterCount = 3;
+                    module.shooterRes = null;
                     break;
                 case "modifier":
                     shooter.runner!.SceneObject.Get<RunnerCharacter>()!.gateTypeModifiers =

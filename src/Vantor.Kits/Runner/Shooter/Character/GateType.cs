@@ -9,8 +9,11 @@ public sealed class GateType : DataAsset
 
     public string GateText => _gateText ?? "";
 
-    /// <summary>The factor to what gates of the type add up to; one of no number reads as 1, named by the character.</summary>
-    public float Multiplier => float.IsFinite(_multiplier) ? _multiplier : 1;
+    /// <summary>
+    /// The factor to what gates of the type add up to; one of no number or below 0 (which turned every gate's gain into
+    /// a loss) reads as 1, named by the character.
+    /// </summary>
+    public float Multiplier => float.IsFinite(_multiplier) && _multiplier >= 0 ? _multiplier : 1;
 }
 
 /// <summary>A character's own factor for what gates of one type give it.</summary>
@@ -20,8 +23,8 @@ public sealed class GateTypeModifier
     public GateType? gateType;
     public float multiplier = 1;
 
-    /// <summary>The factor as it is applied: one of no number reads as 1, named by the character.</summary>
-    public float Multiplier => float.IsFinite(multiplier) ? multiplier : 1;
+    /// <summary>The factor as it is applied: one of no number or below 0 reads as 1, named by the character.</summary>
+    public float Multiplier => float.IsFinite(multiplier) && multiplier >= 0 ? multiplier : 1;
 }
 
 /// <summary>What the gates of a run have added up to, by gate type.</summary>

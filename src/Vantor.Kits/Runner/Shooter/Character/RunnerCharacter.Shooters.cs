@@ -74,6 +74,12 @@ public sealed partial class RunnerCharacter
                     $"{nameof(startShooterCount)} is {startShooterCount}, more than the {MostShooters} a character carries, so {MostShooters} stand in"
                 );
             startShooterCount = Math.Clamp(startShooterCount, 0, MostShooters);
+            // Each shooter is a copy of the template, so with none the count makes no shooter at all. A runner that
+            // does not shoot keeps the count of one it is made with.
+            if (shooterRes is null && startShooterCount > 1)
+                faults.Add(
+                    $"{nameof(startShooterCount)} is {startShooterCount}, but it has no {nameof(shooterRes)} to copy, so it starts with none"
+                );
             return faults;
         }
 

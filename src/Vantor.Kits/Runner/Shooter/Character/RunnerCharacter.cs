@@ -72,14 +72,16 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
     }
 
     // A factor of no number makes every gate total of its type, and the shooting levels read from it, no number: the
-    // fire rate at its fastest, the damage of every bullet NaN.
+    // fire rate at its fastest, the damage of every bullet NaN; one below 0 turns every gate's gain into a loss.
     private List<string> FactorFaults()
     {
         var faults = new List<string>();
         for (var i = 0; i < gateTypeModifiers.Length; i++)
         {
-            if (gateTypeModifiers[i] is { multiplier: var factor } && !float.IsFinite(factor))
-                faults.Add($"{nameof(gateTypeModifiers)}[{i}].multiplier is {factor}, not a number, so 1 stands in");
+            if (gateTypeModifiers[i] is { multiplier: var factor } && !(factor >= 0 && float.IsFinite(factor)))
+                faults.Add(
+                    $"{nameof(gateTypeModifiers)}[{i}].multiplier is {factor}, {NoFactor(factor)}, so 1 stands in"
+                );
         }
         var types = new HashSet<GateType>();
         if (shooterModule.shooterRes?.Properties is { } p)
@@ -98,10 +100,12 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
             types.UnionWith(read.OfType<GateType>());
         }
         types.UnionWith(gateTypeModifiers.Select(modifier => modifier?.gateType).OfType<GateType>());
-        foreach (var type in types.Where(type => !float.IsFinite(type._multiplier)))
+        foreach (var type in types.Where(type => !(type._multiplier >= 0 && float.IsFinite(type._multiplier))))
             faults.Add(
-                $"gate type '{type.Name}' has a _multiplier of {type._multiplier}, not a number, so 1 stands in"
+                $"gate type '{type.Name}' has a _multiplier of {type._multiplier}, {NoFactor(type._multiplier)}, so 1 stands in"
             );
         return faults;
     }
+
+    private static string NoFactor(float factor) => float.IsFinite(factor) ? "below 0" : "not a number";
 }
