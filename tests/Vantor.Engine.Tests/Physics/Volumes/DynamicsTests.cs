@@ -265,6 +265,37 @@ public class DynamicsTests : EngineTest
         Assert.False(ball.IsSleeping);
     }
 
+    [Fact]
+    public void ALogLyingAcrossAGentleSlopeRollsDownItAndIsNotPutToSleep()
+    {
+        // On 0.25 degrees it gains some 0.03 m/s a second: it had slept after 4 mm.
+        var material = new PhysicsMaterial3D
+        {
+            StaticFriction = 0.5f,
+            DynamicFriction = 0.5f,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * MathX.Deg2Rad);
+        var slope = Place<BoxVolume>(
+            "Slope",
+            Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
+            box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
+        );
+        slope.Transform.Rotation = turn;
+        var log = Dynamic<CapsuleVolume>(
+            "Log",
+            Vector3.Transform(new Vector3(0, 0.3f, 0), turn),
+            capsule => (capsule.Radius, capsule.Height, capsule.Material) = (0.3f, 1.2f, material)
+        );
+        log.Transform.Rotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Vector3 start = log.Position;
+
+        RunPhysics(3);
+        float rolled = Vector3.Distance(log.Position, start);
+        Assert.True(rolled > 0.08f, $"it rolled {rolled} m");
+        Assert.False(log.IsSleeping);
+    }
+
     [Theory]
     [InlineData(false, 0.8f)]
     [InlineData(true, 0.8f)]

@@ -18,10 +18,10 @@ internal sealed class Islands
     // Speeding up by more than this, in m/s each second, over a stretch keeps a body awake: a ball rolling down a slope
     // of 1 degree gains 0.12, while the sway of a tower of twenty boxes grows by some 0.04 until it sleeps. A body that
     // friction cannot hold keeps awake at a fifth of it: a box on 20 degrees with friction 0.36 gains 0.036. So does a
-    // body that touches nothing but one point of scenery, as a lone ball rolling on the floor does: no tower sways on
-    // one point, and a ball on 0.2 degrees gains 0.024 (at the full gain it slept on slopes under 0.45 degrees within
-    // its first 6 mm). Stretches are a tenth of a second, and a gain counts over two running, longer than a settling
-    // stack's bounce speeds up for.
+    // body that touches nothing but one piece of scenery, as a lone ball or log rolling on the floor does: a tower's
+    // sway is among bodies, and a ball on 0.2 degrees gains 0.024 (at the full gain it slept on slopes under 0.45
+    // degrees within its first 6 mm). Stretches are a tenth of a second, and a gain counts over two running, longer
+    // than a settling stack's bounce speeds up for.
     private const float Gain = 0.05f;
     private const float SlippingGain = 0.01f;
     private const int StretchSteps = 5;
@@ -35,9 +35,9 @@ internal sealed class Islands
     // Touching a moving kinematic body, which carries it: its group stays awake.
     private bool[] _carried = new bool[64];
 
-    // The step's touches of each body, and whether it touches only scenery, by a single point.
+    // The step's touches of each body, and whether they are all with scenery (or bodies not moving).
     private int[] _touches = new int[64];
-    private bool[] _onOnePoint = new bool[64];
+    private bool[] _onScenery = new bool[64];
     private int _step;
     private Dictionary<long, ContactManifold>.ValueCollection? _manifolds;
 
@@ -65,22 +65,22 @@ internal sealed class Islands
                 Array.Resize(ref _unsettled, i * 2);
                 Array.Resize(ref _carried, i * 2);
                 Array.Resize(ref _touches, i * 2);
-                Array.Resize(ref _onOnePoint, i * 2);
+                Array.Resize(ref _onScenery, i * 2);
             }
             (body.IslandIndex, body.IslandStamp) = (i, step);
             _members.Add(body);
             _parent[i] = i;
             _carried[i] = false;
             _touches[i] = 0;
-            _onOnePoint[i] = true;
+            _onScenery[i] = true;
         }
         foreach (ContactManifold manifold in manifolds)
         {
             if (manifold.Step != step || manifold.Count == 0)
                 continue;
             Link(manifold.BodyA, manifold.BodyB);
-            Touch(manifold, IndexOf(manifold.BodyA), IndexOf(manifold.BodyB));
-            Touch(manifold, IndexOf(manifold.BodyB), IndexOf(manifold.BodyA));
+            Touch(IndexOf(manifold.BodyA), IndexOf(manifold.BodyB));
+            Touch(IndexOf(manifold.BodyB), IndexOf(manifold.BodyA));
         }
         foreach (FixedJoint3D joint in joints)
             Link(joint.Body, joint.ConnectedBody);
@@ -113,7 +113,7 @@ internal sealed class Islands
             if (stretchEnds)
                 body.NoteSpeed(
                     StretchSteps * seconds,
-                    body.SlipStamp == _step || (_touches[i] == 1 && _onOnePoint[i]) ? SlippingGain : Gain
+                    body.SlipStamp == _step || (_touches[i] == 1 && _onScenery[i]) ? SlippingGain : Gain
                 );
             float energy = body.Energy;
             _energy[i] = energy * body.Mass;
@@ -150,13 +150,13 @@ internal sealed class Islands
         }
     }
 
-    /// <summary>Counts a touch of a moving body, and whether it is by one point on a body that is not moving.</summary>
-    private void Touch(ContactManifold manifold, int index, int other)
+    /// <summary>Counts a touch of a moving body, and whether it is with scenery or a body that is not moving.</summary>
+    private void Touch(int index, int other)
     {
         if (index < 0)
             return;
         _touches[index]++;
-        _onOnePoint[index] &= manifold.Count == 1 && other < 0;
+        _onScenery[index] &= other < 0;
     }
 
     private int IndexOf(Body3D? body) => body is not null && body.IslandStamp == _step ? body.IslandIndex : -1;
