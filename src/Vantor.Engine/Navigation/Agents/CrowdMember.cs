@@ -17,12 +17,20 @@ internal struct CrowdMember
     public bool StandsAtEnd;
     public bool OnMesh;
 
+    /// <summary>The mesh and polygon it stands on, and the areas it may walk, whose walls it steers along.</summary>
+    public NavMeshData? Mesh;
+    public int Polygon;
+    public int AreaMask;
+
     /// <summary>The gap ahead that it must take alone, if any.</summary>
     public Narrows? Narrows;
 
     /// <summary>Which of the crowd's one-file gaps that is, -1 for none, and from which side it crosses.</summary>
     public int Gap;
     public int GapSide;
+
+    /// <summary>Whether its gap runs straight from mouth to mouth, so that a file through it keeps to one line.</summary>
+    public bool Straight;
 
     /// <summary>Whether it waits for those crossing its gap the other way.</summary>
     public bool Waits;
@@ -43,6 +51,9 @@ internal struct CrowdMember
             Steers = agent.Steers,
             StandsAtEnd = agent.StandsAtEnd,
             OnMesh = onMesh,
+            Mesh = agent.Mesh,
+            Polygon = agent.MeshPolygon,
+            AreaMask = agent.AreaMask,
             Narrows = agent.AheadNarrows,
             Gap = -1,
         };

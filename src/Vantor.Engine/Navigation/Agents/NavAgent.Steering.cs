@@ -58,6 +58,9 @@ public sealed partial class NavAgent
     /// </summary>
     internal float HeldFor { get; private set; }
 
+    /// <summary>The last one-file gap it went through, and from which side, for the crowd's right of way.</summary>
+    internal (OneFileGaps.Gap Gap, int Side)? CameThrough { get; set; }
+
     /// <summary>Walks off the way of others instead, for this step.</summary>
     internal void GiveWay(Vector3 aside) => Desired = aside;
 
@@ -124,6 +127,9 @@ public sealed partial class NavAgent
     /// The narrowest crossing ahead on its corridor that it cannot share with one coming the other way, or none.
     /// </summary>
     internal Narrows? AheadNarrows { get; private set; }
+
+    /// <summary>Takes the crowd's whole of the gap it has ahead for its own, to keep until it is through.</summary>
+    internal void Keep(Narrows whole) => AheadNarrows = whole;
 
     /// <summary>
     /// Finds the narrowest place within reach ahead that leaves no room for two, between the walls either side of the

@@ -58,6 +58,10 @@ public sealed partial class NavAgent : Component
     /// </summary>
     public const float FarthestDestination = 1e6f;
 
+    /// <summary>The mesh it stands on, if any, and its polygon there.</summary>
+    internal NavMeshData? Mesh => _mesh;
+    internal int MeshPolygon => _polygon;
+
     /// <summary>The destination asked for, or the agent's own position when none is.</summary>
     public Vector3 Destination
     {

@@ -6,7 +6,7 @@ namespace Vantor.Engine;
 /// half-plane of allowed velocities, and walks the allowed velocity nearest to the one it wants. An agent that has
 /// arrived steers too, wanting to stand, so it steps aside for those that pass and back again after.
 /// </summary>
-internal static class NavAvoidance
+internal static partial class NavAvoidance
 {
     // Seconds ahead that a meeting is avoided: sooner ones are turned from more sharply than later ones.
     private const float Horizon = 1.5f;
@@ -69,6 +69,12 @@ internal static class NavAvoidance
     private const float InLane = 0.4f;
     private const float SameWay = 0.7f;
 
+    // Of two of one side walking one behind the other into a door for one, the one behind is in the other's file while
+    // it stands within this share of both radii of the line it walks. Narrower, it changed little but who came through
+    // where the crowds met: at 1 to 1.5, two 1.4 m doors 6 m apart and 6 m off line took 25 to 68 of 200 across both
+    // ways in 120 s (52 with no file); at 1.25, two 2 m apart and 3 m off line 38 (40); at 1.75, 56 and 90.
+    private const float FileLane = 1.75f;
+
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
@@ -112,9 +118,10 @@ internal static class NavAvoidance
         // presses the walker into the wall and stops the file behind it.
         if (Confined(agent))
             oncoming = false;
-        Span<Line> lines = stackalloc Line[count];
+        // Room is left before the others' half-planes for the walls that the chosen velocity runs into.
+        Span<Line> lines = stackalloc Line[MaxWalls + count];
         for (int i = 0; i < count; i++)
-            lines[i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
+            lines[MaxWalls + i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
         Vector2 wanted = oncoming
             ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
             : desired.XZ;
@@ -122,7 +129,7 @@ internal static class NavAvoidance
         // behind one held there as well left the files of a narrow passage, each behind its leader, nose to nose.
         if (!oncoming)
             wanted = FallIn(members, index, neighbours[..count], wanted);
-        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: anyOpposed);
+        Vector2 chosen = AlongWalls(agent, lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: anyOpposed);
         chosen = Onward(agent, chosen);
         return new Vector3(chosen.X, 0, chosen.Y);
     }
@@ -383,6 +390,11 @@ internal static class NavAvoidance
                 agent.HeldFor > other.HeldFor ? 0f
                 : agent.HeldFor < other.HeldFor ? 1f
                 : 0.5f;
+        // Two of one side on their way into a gap for one, one behind the other, are a file: the one behind makes the
+        // whole way and the one ahead goes on. Each taking half, those behind pressed the one in front aside at the
+        // mouth: through 1.2 to 1.5 m doors crossed both ways, 114 to 199 of 200 came through in 120 s, 188 to 200 so.
+        if (InFileBehind(agent, other) is { } behind)
+            share = behind ? 1 : 0;
         // Facing those coming the other way, of two going one way side by side the one on the left makes the whole way
         // for the one on its right and falls in behind it: a door that takes one each way had two abreast each way in
         // it, each pair waiting for the other.
@@ -398,6 +410,44 @@ internal static class NavAvoidance
                 share = 1;
         }
         return new Line(own + share * change, new Vector2(normal.Y, -normal.X));
+    }
+
+    /// <summary>
+    /// Of two of one side on their way to one straight gap for one, the one behind within the file's lane of the one
+    /// ahead along it, whether the agent is the one behind; null for any other two. A corridor that bends is left to
+    /// its own rules: with the file there too, through 1.4 m corridors with one and two bends crossed both ways 1 and 2
+    /// of 200 came through where 195 and 100 did, and a file of six took 15 s for what it walks in 12. Nor in a door
+    /// through a thick wall that two could brush past in, taken one at a time: a 2 m door through a 6 m wall took 102
+    /// of 200 across both ways in 120 s, one side 3 of them, where 200.
+    /// </summary>
+    private static bool? InFileBehind(in CrowdMember agent, in CrowdMember other)
+    {
+        if (
+            agent.Narrows is not { Bends: null } narrows
+            || !agent.Straight
+            || !other.Straight
+            || narrows.Width >= 2 * agent.Radius - Narrows.Rounding
+            || agent.Gap < 0
+            || agent.Gap != other.Gap
+            || agent.GapSide != other.GapSide
+            || agent.Waits
+            || other.Waits
+            || !other.Steers
+        )
+            return null;
+        float mine = narrows.Place(agent.Position.XZ).Along,
+            theirs = other.Narrows!.Value.Place(other.Position.XZ).Along;
+        if (mine == theirs)
+            return null;
+        bool behind = mine < theirs;
+        Vector2 way = behind ? agent.Desired.XZ : other.Desired.XZ;
+        Vector2 offset = (other.Position.XZ - agent.Position.XZ) * (behind ? 1 : -1);
+        if (
+            way.LengthSquared() < 1e-8f
+            || MathF.Abs(Vector2.Cross(way.Normalized, offset)) >= FileLane * (agent.Radius + other.Radius)
+        )
+            return null;
+        return behind;
     }
 
     /// <summary>Whether it walks inside narrows deeper than it is wide, past the mouth and short of the far one.</summary>
@@ -432,10 +482,12 @@ internal static class NavAvoidance
     /// added one at a time, nearest neighbours first. When none is allowed by all, the lines met so far are kept and
     /// the velocity that trespasses least on the worst of the rest is taken.
     /// </summary>
-    private static Vector2 Solve(ReadOnlySpan<Line> lines, float speed, Vector2 wanted, bool leastTrespass)
+    private static Vector2 Solve(ReadOnlySpan<Line> lines, int walls, float speed, Vector2 wanted, bool leastTrespass)
     {
         int failed = Program(lines, speed, wanted, towards: false, out Vector2 result);
-        return failed < lines.Length && leastTrespass ? LeastTrespassing(lines, failed, speed, result) : result;
+        return failed < lines.Length && leastTrespass
+            ? LeastTrespassing(lines, walls, Math.Max(failed, walls), speed, result)
+            : result;
     }
 
     /// <summary>
@@ -465,7 +517,7 @@ internal static class NavAvoidance
     /// trespassed: each line trespassed more than the worst so far is met as nearly as the lines before it allow, by
     /// walking the bisectors of it and each of them as far as possible out of it.
     /// </summary>
-    private static Vector2 LeastTrespassing(ReadOnlySpan<Line> lines, int first, float speed, Vector2 result)
+    private static Vector2 LeastTrespassing(ReadOnlySpan<Line> lines, int walls, int first, float speed, Vector2 result)
     {
         float worst = 0;
         Span<Line> bisectors = stackalloc Line[lines.Length];
@@ -475,7 +527,9 @@ internal static class NavAvoidance
             if (Vector2.Cross(line.Direction, line.Point - result) <= worst)
                 continue;
             int count = 0;
-            for (int j = 0; j < i; j++)
+            for (int j = 0; j < walls; j++)
+                bisectors[count++] = lines[j];
+            for (int j = walls; j < i; j++)
             {
                 Line before = lines[j];
                 float facing = Vector2.Cross(line.Direction, before.Direction);

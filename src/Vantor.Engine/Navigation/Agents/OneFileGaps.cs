@@ -132,6 +132,12 @@ internal sealed class OneFileGaps
     // by a hair; with this, 95 to 200.
     private const float HoldPerDepth = 12f;
 
+    // A room between two gaps is entered only while the way on through it is free: once one of a side that came in
+    // through a gap waits at the next gap within this reach of it, the first closes to that side and passes to the
+    // other side when it waits, so that those of the other side held in the room can leave it. Rooms between doors
+    // otherwise filled with both sides, each waiting for the door the other side held.
+    private const float RoomReach = 10f;
+
     // Where a waiter stands: this far short of the gap's line, centre to line, and at least Narrows.WaitAside to the
     // right of its middle.
     private const float WaitShort = 1f;
@@ -143,12 +149,9 @@ internal sealed class OneFileGaps
     private const float CloseIn = 0.5f;
     private const float WaitShare = 0.5f;
 
-    private sealed class Gap(Vector2 middle, Vector2 normal, Vector2 mouth)
+    internal sealed class Gap(Vector2 middle, Vector2 normal)
     {
         public readonly Vector2 Middle = middle;
-
-        /// <summary>The mouth that side 0 enters by.</summary>
-        public readonly Vector2 Mouth = mouth;
 
         /// <summary>How far apart its mouths lie, the most any walker has seen of it.</summary>
         public float Depth;
@@ -170,6 +173,35 @@ internal sealed class OneFileGaps
 
         public bool Seen;
 
+        /// <summary>The line its narrows run along, from mouth to mouth, as far as any walker has seen it.</summary>
+        public Vector2[] Line = [];
+
+        /// <summary>The narrowest any walker has seen of it.</summary>
+        public float Width = float.PositiveInfinity;
+
+        /// <summary>
+        /// The gap whole as one of this side crosses it, from the mouth it enters by, where the walker sees less of a
+        /// straight one: one who saw only the first of three doors in a row measured how far in it stood, and whether
+        /// it was through, by that door alone, and stood or waited where those who saw the row whole went on. A
+        /// corridor that bends is followed by each walker round its own bends.
+        /// </summary>
+        public Narrows Whole(Narrows seen, int side)
+        {
+            if (Line.Length > 2 || seen.Bends is not null)
+                return seen;
+            float depth = Vector2.Distance(Line[0], Line[1]);
+            if (depth < seen.Depth + Narrows.Clear)
+                return seen;
+            Vector2 way = (Line[1] - Line[0]) / depth;
+            return side == 0
+                ? new Narrows(Line[0], way, Math.Min(Width, seen.Width), depth)
+                : new Narrows(Line[1], -way, Math.Min(Width, seen.Width), depth);
+        }
+
+        // Whether one of each side that came through it last step waited at the next gap on within a room's reach.
+        public bool Blocked0,
+            Blocked1;
+
         // How many of each side have it ahead this step, at its mouths or inside.
         public int Count0,
             Count1;
@@ -179,13 +211,19 @@ internal sealed class OneFileGaps
             Going = [];
 
         /// <summary>
-        /// The side of those whose narrows these are: by the way they cross it, or where it bends, by the mouth they
-        /// enter by, as both mouths of a corridor that turns back may face one way.
+        /// The side of those whose narrows these are: side 0 walks its line from the first end to the last. A door no
+        /// deeper than its wall's face is told by the way it is crossed.
         /// </summary>
-        public int SideOf(Narrows narrows) =>
-            narrows.Bends is null ? (Vector2.Dot(narrows.Normal, Normal) >= 0 ? 0 : 1)
-            : Vector2.Distance(narrows.Middle, Mouth) <= Vector2.Distance(narrows.Far, Mouth) ? 0
-            : 1;
+        public int SideOf(Narrows narrows)
+        {
+            Vector2 ahead =
+                narrows.Depth > Narrows.Clear ? narrows.Far : narrows.Middle + Narrows.Clear * narrows.Normal;
+            float from = Along(Line, narrows.Middle),
+                to = Along(Line, ahead);
+            if (MathF.Abs(to - from) < 1e-3f)
+                return Vector2.Dot(narrows.Normal, Normal) >= 0 ? 0 : 1;
+            return to > from ? 0 : 1;
+        }
     }
 
     private readonly List<Gap> _gaps = [];
@@ -214,14 +252,20 @@ internal sealed class OneFileGaps
             ref CrowdMember member = ref members[i];
             member.Gap = -1;
             member.Waits = false;
+            member.Straight = false;
             if (!member.OnMesh || member.Narrows is not { } narrows || member.StandsAtEnd)
                 continue;
             int at = Find(narrows);
             Gap gap = _gaps[at];
             gap.Seen = true;
             gap.Depth = Math.Max(gap.Depth, narrows.Depth);
+            gap.Width = Math.Min(gap.Width, narrows.Width);
             member.Gap = at;
             member.GapSide = gap.SideOf(narrows);
+            narrows = gap.Whole(narrows, member.GapSide);
+            member.Narrows = narrows;
+            member.Straight = gap.Line.Length == 2;
+            agents[i].Keep(narrows);
             // Measured to its own narrows, the mouth it enters by: a door's two mouths are one gap.
             float distance = Vector2.Distance(member.Position.XZ, narrows.Middle);
             bool inIt = InIt(
@@ -271,6 +315,7 @@ internal sealed class OneFileGaps
             if (gap.Holder == member.GapSide && InIt(member, narrows, gap.Closing && !gap.Going.Contains(agents[i])))
             {
                 gap.Through.Add(agents[i]);
+                agents[i].CameThrough = (gap, member.GapSide);
                 continue;
             }
             if (gap.Holder == member.GapSide && !gap.Closing)
@@ -283,6 +328,17 @@ internal sealed class OneFileGaps
             )
                 continue;
             member.Waits = true;
+            if (
+                agents[i].CameThrough is ({ } behind, int side)
+                && behind != gap
+                && Vector2.Distance(member.Position.XZ, behind.Middle) < RoomReach
+            )
+            {
+                if (side == 0)
+                    behind.Blocked0 = true;
+                else
+                    behind.Blocked1 = true;
+            }
             Vector2 offset = member.Position.XZ - narrows.Middle;
             _queue.Add((-Vector2.Dot(offset, narrows.Normal), Vector2.Cross(offset, narrows.Normal), i));
         }
@@ -327,6 +383,8 @@ internal sealed class OneFileGaps
     {
         bool wants0 = gap.Nearest0 < Wanting,
             wants1 = gap.Nearest1 < Wanting;
+        (bool blocked0, bool blocked1) = (gap.Blocked0, gap.Blocked1);
+        (gap.Blocked0, gap.Blocked1) = (false, false);
         if (gap.Holder < 0)
         {
             if (wants0 || wants1)
@@ -353,7 +411,8 @@ internal sealed class OneFileGaps
         }
         bool holderWants = gap.Holder == 0 ? wants0 : wants1,
             otherWants = gap.Holder == 0 ? wants1 : wants0,
-            holderIn = gap.Holder == 0 ? gap.In0 : gap.In1;
+            holderIn = gap.Holder == 0 ? gap.In0 : gap.In1,
+            blocked = gap.Holder == 0 ? blocked0 : blocked1;
         if (!otherWants)
         {
             gap.HeldFor = 0;
@@ -363,7 +422,7 @@ internal sealed class OneFileGaps
             return;
         }
         gap.HeldFor += step;
-        gap.Closing |= gap.HeldFor >= LongestHold + HoldPerDepth * gap.Depth;
+        gap.Closing |= blocked || gap.HeldFor >= LongestHold + HoldPerDepth * gap.Depth;
         if (!holderIn && (!holderWants || gap.Closing))
             (gap.Holder, gap.HeldFor, gap.Closing) = (1 - gap.Holder, 0, false);
     }
@@ -427,16 +486,117 @@ internal sealed class OneFileGaps
         return new Vector3(velocity.X, 0, velocity.Y);
     }
 
-    /// <summary>The gap that narrows belong to, found among those known or added.</summary>
+    /// <summary>
+    /// The gap that narrows belong to: the known one whose line they touch, or a new one. Keyed by where the line runs
+    /// rather than by its middle, a walker who sees part of a corridor, such as the first of three doors in a row,
+    /// meets the gap of one who sees it whole; keyed by their middles, each side held a gap of its own in one corridor.
+    /// </summary>
     private int Find(Narrows narrows)
     {
+        Span<Vector2> ends = [narrows.Middle, narrows.Far];
+        ReadOnlySpan<Vector2> line = narrows.Bends ?? ends;
         for (int g = 0; g < _gaps.Count; g++)
         {
-            if (Vector2.DistanceSquared(_gaps[g].Middle, narrows.Centre) < SameGap * SameGap)
-                return g;
+            Gap gap = _gaps[g];
+            if (!Touch(gap.Line, line))
+                continue;
+            gap.Line = Longer(gap.Line, line, gap.Normal);
+            return g;
         }
-        _gaps.Add(new Gap(narrows.Centre, narrows.Normal, narrows.Middle));
+        _gaps.Add(new Gap(narrows.Centre, narrows.Normal) { Line = line.ToArray() });
         return _gaps.Count - 1;
+    }
+
+    /// <summary>Whether two lines come within <see cref="SameGap"/> of each other.</summary>
+    private static bool Touch(ReadOnlySpan<Vector2> one, ReadOnlySpan<Vector2> other)
+    {
+        foreach (Vector2 point in one)
+        {
+            if (Off(other, point) < SameGap)
+                return true;
+        }
+        foreach (Vector2 point in other)
+        {
+            if (Off(one, point) < SameGap)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far along a line of one or more segments the point on it nearest a point lies.</summary>
+    private static float Along(ReadOnlySpan<Vector2> line, Vector2 point)
+    {
+        (float along, float nearest, float walked) = (0, Vector2.Distance(point, line[0]), 0);
+        for (int k = 1; k < line.Length; k++)
+        {
+            Vector2 way = line[k] - line[k - 1];
+            float length = way.Length();
+            if (length < 1e-5f)
+                continue;
+            float on = Math.Clamp(Vector2.Dot(point - line[k - 1], way) / length, 0, length),
+                off = Vector2.Distance(point, line[k - 1] + on / length * way);
+            if (off < nearest)
+                (along, nearest) = (walked + on, off);
+            walked += length;
+        }
+        return along;
+    }
+
+    /// <summary>How far a point lies from a line of one or more segments.</summary>
+    private static float Off(ReadOnlySpan<Vector2> line, Vector2 point)
+    {
+        float nearest = Vector2.Distance(point, line[0]);
+        for (int k = 1; k < line.Length; k++)
+        {
+            Vector2 way = line[k] - line[k - 1];
+            float length = way.LengthSquared();
+            float on = length < 1e-10f ? 0 : Math.Clamp(Vector2.Dot(point - line[k - 1], way) / length, 0, 1);
+            nearest = Math.Min(nearest, Vector2.Distance(point, line[k - 1] + on * way));
+        }
+        return nearest;
+    }
+
+    /// <summary>
+    /// The gap's line grown by what a walker sees of it: two straight ones in line are one from the farthest end to
+    /// the farthest, otherwise the longer stands.
+    /// </summary>
+    private static Vector2[] Longer(Vector2[] known, ReadOnlySpan<Vector2> seen, Vector2 normal)
+    {
+        Vector2 way = known[1] - known[0];
+        way = known.Length > 2 || way.LengthSquared() < 1e-10f ? normal : way.Normalized;
+        bool inLine = known.Length == 2 && seen.Length == 2;
+        foreach (Vector2 point in seen)
+            inLine &= MathF.Abs(Vector2.Cross(way, point - known[0])) < SameGap;
+        if (inLine)
+        {
+            (float least, float most) = (0, Vector2.Dot(known[1] - known[0], way));
+            foreach (Vector2 point in seen)
+            {
+                float along = Vector2.Dot(point - known[0], way);
+                (least, most) = (Math.Min(least, along), Math.Max(most, along));
+            }
+            return least == 0 && most == Vector2.Dot(known[1] - known[0], way)
+                ? known
+                : [known[0] + least * way, known[0] + most * way];
+        }
+        if (Length(seen) <= Length(known))
+            return known;
+        // Kept running the way it ran, so that each side keeps its number.
+        float from = Along(known, seen[0]),
+            to = Along(known, seen[^1]);
+        bool onward = MathF.Abs(to - from) > 1e-3f ? to > from : Vector2.Dot(seen[^1] - seen[0], normal) >= 0;
+        Vector2[] grown = seen.ToArray();
+        if (!onward)
+            Array.Reverse(grown);
+        return grown;
+
+        static float Length(ReadOnlySpan<Vector2> line)
+        {
+            float length = 0;
+            for (int k = 1; k < line.Length; k++)
+                length += Vector2.Distance(line[k], line[k - 1]);
+            return length;
+        }
     }
 
     /// <summary>Drops a gap nobody has ahead any more, renumbering the members' gaps after it.</summary>
