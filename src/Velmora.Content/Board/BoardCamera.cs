@@ -87,7 +87,7 @@ public static class BoardCamera
 
         var shot = new SceneObject(name, rig);
         shot.Transform.LocalRotation = Rotation;
-        return shot.Add(
+        return focus.shot = shot.Add(
             new VirtualCamera
             {
                 FieldOfView = FieldOfView,

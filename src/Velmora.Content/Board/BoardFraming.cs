@@ -16,10 +16,11 @@ public sealed class BoardFraming : Component
     /// <summary>The share of the view's width kept clear at each side, so that no figure touches the edge.</summary>
     public const float SideShare = 0.025f;
 
-    // Figures come and go with the squares, the walk and the events, and those on the squares step aside slowly: looking
-    // for them and measuring those twice a second is soon enough. The figures that walk, such as the hero, are measured
-    // every frame.
-    private const float RefreshSeconds = 0.5f;
+    // Figures come and go with the squares, the walk and the events, and those on the squares step aside slowly:
+    // measuring these twice a second is soon enough, and looking for them anew, which walks the whole board's tree and
+    // allocates as it goes, every two seconds. The figures that walk, such as the hero, are measured every frame.
+    private const float MeasureSeconds = 0.5f;
+    private const int MeasuresBetweenLooks = 4;
 
     private static readonly Quaternion View = BoardCamera.Rotation;
     private static readonly Vector3 Right = View * Vector3.Right;
@@ -29,9 +30,13 @@ public sealed class BoardFraming : Component
     private readonly List<Renderer> _standing = [];
     private readonly List<Renderer> _walking = [];
     private readonly List<Renderer> _found = [];
-    private float _nextRefresh;
+    private float _nextMeasure;
+    private int _measuresToLook;
     private (float Aspect, Extremes Extremes)? _standingMeasured;
     private (int Frame, float Aspect, Extremes Extremes)? _measured;
+
+    /// <summary>How many boards it has framed: a new one is framed at once, rather than eased to.</summary>
+    public int Boards { get; private set; }
 
     /// <summary>
     /// The place nearest <paramref name="wanted"/>, for a camera turned as the board's and with its field of view, from
@@ -43,11 +48,20 @@ public sealed class BoardFraming : Component
         // A close shot shrinks what stands round its subject away, and it grows back as the shot ends: measured then,
         // the board seemed smaller, and the shot back to the board went on closing in and backing off after its blend.
         if (BoardCamera.InCloseShot)
-            _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
-        else if (Clock.UnscaledTime >= _nextRefresh)
+            _nextMeasure = Clock.UnscaledTime + MeasureSeconds;
+        else if (Clock.UnscaledTime >= _nextMeasure)
         {
-            _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
-            Refresh();
+            _nextMeasure = Clock.UnscaledTime + MeasureSeconds;
+            (_standingMeasured, _measured) = (null, null);
+            // A board yet to come or replaced, as a world loads, is looked for at once.
+            bool newBoard = _standing.Count == 0 || _standing.Exists(static part => !part.IsAlive());
+            if (--_measuresToLook < 0 || newBoard)
+            {
+                _measuresToLook = MeasuresBetweenLooks - 1;
+                Look();
+                if (newBoard && _standing.Count > 0)
+                    Boards++;
+            }
         }
         var (across, upper, lower) = Slopes(aspect);
         if (_standingMeasured is not { } standing || standing.Aspect != aspect)
@@ -137,9 +151,8 @@ public sealed class BoardFraming : Component
         }
     }
 
-    private void Refresh()
+    private void Look()
     {
-        (_standingMeasured, _measured) = (null, null);
         _standing.Clear();
         _walking.Clear();
         foreach (var tile in Scene.FindAll<VelmoraTile>())

@@ -19,12 +19,25 @@ public sealed class CameraFocus : Component
     public BoardFraming? framing;
     public Camera? lens;
 
+    /// <summary>The shot that follows this focus, which a new board's framing cuts to.</summary>
+    public VirtualCamera? shot;
+
+    private int _boards;
+
     protected override void Tick()
     {
         var sideways = Across * Vector3.Dot(target.Position, Across);
         var focus = sideways * lean.X + (target.Position - sideways) * lean.Y;
         if (framing.IsAlive() && lens.IsAlive())
+        {
             focus = framing.Frame(focus + shotOffset, lens.Aspect) - shotOffset;
+            // Eased to, a board that had just come up was seen cut for its first second.
+            if (framing.Boards != _boards && shot.IsAlive())
+            {
+                _boards = framing.Boards;
+                shot.Snap();
+            }
+        }
         Transform.Position = focus;
     }
 }
