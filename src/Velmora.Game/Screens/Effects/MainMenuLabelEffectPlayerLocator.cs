@@ -34,22 +34,39 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
         labelEffectPlayer.onPlay = screen.diceAnimation.GiveWay;
     }
 
-    // The hero first, then the enemies that the camera sees.
+    // The hero first, then the enemies that the camera sees, then what stands on the other squares: a notice on the
+    // board's near corner lay over the very chest that it named.
     private static List<Rect> FiguresInView(GameComponent.Data board, VelmoraCharacter hero, Camera camera)
     {
         var figures = new List<Rect>();
         if (hero.SeenBy(camera) is not { } seen)
             return figures;
         figures.Add(seen);
+        var props = new List<Rect>();
         foreach (var tile in board.WorldView.velmoraMap.tiles)
         {
-            if (
-                tile.TileBehaviour is IEnemyTile { Enemy: { } enemy }
-                && enemy.IsActiveAndEnabled
-                && enemy.SeenBy(camera) is { } rect
-            )
-                figures.Add(rect);
+            if (tile.TileBehaviour is IEnemyTile { Enemy: { } enemy })
+            {
+                if (enemy.IsActiveAndEnabled && enemy.SeenBy(camera) is { } rect)
+                    figures.Add(rect);
+            }
+            else if (Seen(tile.childrenTileMeshPivot, camera) is { } prop)
+                props.Add(prop);
         }
+        figures.AddRange(props);
         return figures;
+    }
+
+    private static Rect? Seen(Transform props, Camera camera)
+    {
+        Rect? seen = null;
+        foreach (var part in props.FindAllInChildren<SlotRenderer>())
+        {
+            if (camera.ScreenRect(part) is { } rect)
+                seen = seen is { } sum
+                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
+                    : rect;
+        }
+        return seen;
     }
 }
