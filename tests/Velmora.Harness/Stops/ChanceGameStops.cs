@@ -6,7 +6,7 @@ internal static class ChanceGameStops
     [TourStop("chance-lottery")]
     private static void Lottery(GameDriver game)
     {
-        game.BootToBoard().ClearBoard();
+        game.BootToBoard();
         game.PutTile("bank_heist", 4);
         game.PutTile("dice_battle", 5);
         game.PutTile("dice_prison", 6);

@@ -49,9 +49,17 @@ internal sealed class LotteryContent : Feature
             WidestFlag - place * FlagStep
         );
 
+    // Just under the counters, over the sea beyond the board: lower, it hid the boss at the board's far corner.
+    private const float TicketSize = 100;
+    private static readonly float TicketHeight =
+        Screen.ReferenceSize.Y / 2f - MainScreen.TopHudBottom - TicketSize / 2 - 8;
+
     private static LotteryTicketEffect TicketEffect() =>
         View<LotteryTicketEffect>(effect =>
-            Node("Lottery ticket", Showcase(Icons.LotteryTicket, 120).Named("Ticket").At(0, 190).Hidden())
+            Node(
+                    "Lottery ticket",
+                    Showcase(Icons.LotteryTicket, TicketSize).Named("Ticket").At(0, TicketHeight).Hidden()
+                )
                 .At(0, 0)
                 .Animated(
                     out effect.animator,
@@ -59,7 +67,7 @@ internal sealed class LotteryContent : Feature
                     Motion(out effect.actionAnim, "Earn")
                         .Active("Ticket", (0, true), (1.2f, false))
                         .Scale("Ticket", (0, 0), (0.3f, 1, Ease.OutBack), (0.85f, 1), (1.2f, 0, Ease.InBack))
-                        .MoveY("Ticket", (0, 0), (0.85f, 30, Ease.OutCubic), (1.2f, 0, Ease.InQuad))
+                        .MoveY("Ticket", (0, 0), (0.85f, 8, Ease.OutCubic), (1.2f, 0, Ease.InQuad))
                 )
         );
 
