@@ -22,6 +22,10 @@ public sealed class GiveWay : Component
 
     // The side of the frame a figure stays inside, and the height of its top bar.
     private const float Margin = 0.02f;
+
+    // A close shot's measure of a figure, taken from the board's view, is rougher: a fallen bee kept inside this one
+    // still had its wing past the edge.
+    private const float CloseShotMargin = 0.08f;
     private const float TopBar = 0.86f;
 
     public VelmoraCharacter enemy = null!;
@@ -137,7 +141,8 @@ public sealed class GiveWay : Component
         )
         {
             var at = camera.WorldToViewport(right * corner.X + up * corner.Y + depth);
-            if (at.X < Margin || at.X > 1 - Margin || at.Y > TopBar)
+            float margin = BoardCamera.InCloseShot ? CloseShotMargin : Margin;
+            if (at.X < margin || at.X > 1 - margin || at.Y > TopBar)
                 return false;
         }
         return true;

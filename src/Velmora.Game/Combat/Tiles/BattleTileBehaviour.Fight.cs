@@ -136,10 +136,25 @@ public partial class BattleTileBehaviour
 
         UpdateEnemyPosition();
         player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;
+        StandClearOf(player, enemy);
         player.fakeShadow?.inPlace = true;
         enemy.SceneObject.SetActive(true);
         enemy.OnHitEvent.RemoveAll();
         enemy.OnHitEvent.Add(OnEnemyHit);
+    }
+
+    // The places are a plain enemy's distance apart: a royal slime there stood with its body over the hero's sword
+    // hand, so it stands back along the line between them until their figures part. The enemy rather than the hero,
+    // who stands at the shot's edge while the enemy has room beyond it.
+    private static void StandClearOf(VelmoraCharacter player, VelmoraCharacter enemy)
+    {
+        const float Gap = 0.1f;
+        var apart = (enemy.Transform.Position - player.Transform.Position).WithY(0);
+        if (apart == Vector3.Zero)
+            return;
+        float needed = player.ReachToward(apart) + enemy.ReachToward(-apart) + Gap;
+        if (apart.Length() < needed)
+            enemy.Transform.Position = player.Transform.Position + apart.Normalized * needed;
     }
 
     private async Task<bool> Fight(VelmoraCharacter player)
