@@ -5,7 +5,7 @@ public static class GearScreen
 {
     private const float StageHeight = 278;
     private const float DrawerTop = 388;
-    private const float NoticeTop = 22;
+    private const float NoticeTop = 12;
     private const string StageName = "Stage";
     private const string Compact = "Compact";
 
@@ -33,7 +33,7 @@ public static class GearScreen
                     Slots(menu),
                     // Over the hero's head, between the slots: what Auto equip has to say when it changes nothing. Over
                     // the pedestal it lay across the hero's legs, over the stats across the numbers it left as they
-                    // were, and over the drawer across the items it had found no better.
+                    // were, and over the drawer across the items it had found no better; lower, on his plume.
                     (menu.notices = Notices.Labels()).At(Alignment.Top, y: -NoticeTop)
                 )
                 .Size(ScreenWidth, StageHeight)
