@@ -234,10 +234,11 @@ public sealed class LevelEnergyTests : EngineTest
     public void ASavedTimeOrEnergyNoMeterWritesIsNamedAndPlayGoesOn(string damaged, string named, float energy)
     {
         _module.Save(3, _module.Now);
+        // Damage in place, as the meter's own values.
         if (damaged == "time")
-            _context.GameProgressValue.SetLong(_module.save_key, long.MaxValue);
+            _context.GameProgressValue.SetLong(_module.save_key, long.MaxValue, LevelEnergyModule.SaveOwner);
         else
-            _context.GameProgressValue.SetFloat(_module.save_key + "en", -5);
+            _context.GameProgressValue.SetFloat(_module.save_key + "en", -5, LevelEnergyModule.SaveOwner);
         _context.RequestSave();
         Restart();
         var context = FlowFixture.Context();
@@ -248,6 +249,44 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.Contains($"LevelEnergyModule's save {named}, which no meter saves", line.Message);
         Assert.Equal(energy, module.Energy);
         Assert.True(module.TryRemoveEnergy(1));
+    }
+
+    // The game's number under a meter's save_key was read as its refill time, and its first spend wrote the time over
+    // it: the meter leaves the key, named, and keeps its energy for the run only.
+    [Theory]
+    [InlineData("best", true)]
+    [InlineData("besten", false)]
+    public void AMeterUnderAKeyOfTheGamesNumbersLeavesThemAndKeepsItsEnergyForTheRun(string key, bool wide)
+    {
+        if (wide)
+            _context.GameProgressValue.SetLong(key, 987654321);
+        else
+            _context.GameProgressValue.SetFloat(key, 12.5f);
+        _context.RequestSave();
+        Restart();
+        var context = FlowFixture.Context();
+        var module = context.SceneObject.Add(
+            new LevelEnergyModule
+            {
+                totalEnergy = 5,
+                energyFillMinute = 10,
+                save_key = "best",
+            }
+        );
+        RunUntil(() => context.MenuManager is not null);
+
+        Assert.True(module.TryRemoveEnergy(1));
+        Assert.Equal(4, module.Energy);
+        ExpectError(
+            $"the save keeps {(wide ? "a long (or a date)" : "a number")} under '{key}', which the LevelEnergyModule"
+        );
+        Assert.Equal(
+            (987654321L, 12.5f),
+            (
+                wide ? context.GameProgressValue.GetLong(key) : 987654321L,
+                wide ? 12.5f : context.GameProgressValue.GetFloat(key)
+            )
+        );
     }
 
     [Fact]

@@ -457,6 +457,10 @@ public sealed class SaveStorageTests : EngineTest
                 "SetObject was asked to keep the challenge list's record under \"pet\", where the save keeps a record of Pet"
             ),
             (
+                "the game's long over a feature's",
+                "SetLong was asked to keep a long (or a date) under \"refill\", where the save keeps the meter's long (or a date)"
+            ),
+            (
                 "the bag's bytes taken out",
                 "RemoveBytes was asked to take out what \"pack\" keeps, where the save keeps the bag's raw bytes, which is not the game's"
             ),
@@ -501,6 +505,7 @@ public sealed class SaveStorageTests : EngineTest
         progress.SetBytes("cells", [7]);
         progress.SetBytes("pack", [1], "bag");
         progress.SetObject("plays", new AgedPet { age = 2 }, "challenge list");
+        progress.SetLong("refill", 5, "meter");
         progress.SetFloat("speed", 2.5f);
         progress.SetInt("count", 3);
         progress.SetLong("day", 5);
@@ -546,6 +551,7 @@ public sealed class SaveStorageTests : EngineTest
                 "a feature's record taken out by the game" => () => progress.RemoveBytes("plays"),
                 "a feature's record over the game's of another type" => () =>
                     progress.SetObject("pet", new AgedPet(), "challenge list"),
+                "the game's long over a feature's" => () => progress.SetLong("refill", 1),
                 "the bag's bytes taken out" => () => progress.RemoveBytes("pack"),
                 "the version taken out" => () => progress.RemoveBytes("creation_version"),
                 "the table of kinds taken out" => () => progress.RemoveBytes(BaseGameProgress.KindsKey),
@@ -561,7 +567,7 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(("Rex", ""), (restored.GetString("note"), restored.GetString("blank", "none")));
         Assert.Equal([7], restored.GetBytes("cells"));
         Assert.Equal([1], restored.GetBytes("pack"));
-        Assert.Equal(2, restored.GetObject<AgedPet?>("plays", null)?.age);
+        Assert.Equal((2, 5L), (restored.GetObject<AgedPet?>("plays", null)?.age, restored.GetLong("refill")));
         Assert.Equal(
             (2.5f, 3, 5L, 1e300),
             (restored.GetFloat("speed"), restored.GetInt("count"), restored.GetLong("day"), restored.GetDouble("far"))

@@ -8,6 +8,15 @@ public class LevelEnergyModule : Component
 {
     public const string c_key = "level_energy";
 
+    /// <summary>
+    /// The name the save keeps a meter's energy and time under as their owner, one no studio's own feature takes, so
+    /// that the game's numbers under a meter's save_key are told from the meter's, whichever run wrote them.
+    /// </summary>
+    public const string SaveOwner = "Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule";
+
+    // Why the meter keeps its energy for this run only, where its save_key holds the game's or another's numbers.
+    private string? _keyRefused;
+
     public AGameContext? context;
     public float totalEnergy;
     public float totalEnergyPerLevel;
@@ -155,9 +164,11 @@ public class LevelEnergyModule : Component
                     + "game context's object or set its context."
             );
         (_savedEnergy, _savedTime) = (energy, time);
+        if (_keyRefused is not null)
+            return;
         var progress = saved.GameProgressValue;
-        progress.SetFloat(_save_enerjyKey, energy);
-        progress.SetLong(save_key, time.Ticks);
+        progress.SetFloat(_save_enerjyKey, energy, SaveOwner);
+        progress.SetLong(save_key, time.Ticks, SaveOwner);
         saved.RequestSave();
     }
 
@@ -254,6 +265,24 @@ public class LevelEnergyModule : Component
         var progress = context!.GameProgressValue;
         if (KeepsLevel)
             _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
+        // The game's numbers under the meter's keys would be read as its time and energy, and written over at the
+        // first spend.
+        var held =
+            progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is { } time ? (Key: save_key, Held: time)
+            : progress.KeptAsOtherThanNumberOf(_save_enerjyKey, SaveOwner) is { } number
+                ? (Key: _save_enerjyKey, Held: number)
+            : default;
+        if (held.Key is not null)
+        {
+            _keyRefused = held.Held;
+            Log.Error(
+                $"{SceneObject.Path}: the save keeps {held.Held} under '{held.Key}', which the LevelEnergyModule would "
+                    + "read as its own and write over; it reads and writes nothing there and keeps its energy for this "
+                    + "run only, from a full meter. Give it a save_key of its own."
+            );
+            (_savedTime, _savedEnergy) = (Now, MaxEnergy);
+            return;
+        }
         var ticks = progress.GetLong(save_key, 0);
         _savedTime =
             ticks >= 0 && ticks <= DateTime.MaxValue.Ticks

@@ -65,20 +65,25 @@ public partial class BaseGameProgress
 
     private void StoreKinds() => (_generalUseBytes ??= [])[KindsKey] = ObjectToByteArray(_kinds);
 
+    // A number a feature owns, by its kind and then the owner's name.
+    private const string OwnedBy = " of ";
+
     private static string Described(string table, string kind) =>
-        kind switch
-        {
-            Number when table == Numbers => "a number",
-            Integer when table == Numbers => "an integer",
-            Number => "a 64-bit number",
-            Integer => "a long (or a date)",
-            Text => "a text",
-            GameBytes => "the game's raw bytes",
-            _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) => $"{Whose(OwnerOf(kind))} raw bytes",
-            _ when kind.StartsWith(FeatureRecord, StringComparison.Ordinal) =>
-                $"{Whose(kind[FeatureRecord.Length..])} record",
-            _ => $"a {kind}",
-        };
+        table != Bytes && kind.IndexOf(OwnedBy, StringComparison.Ordinal) is var at and > 0
+            ? $"{Whose(kind[(at + OwnedBy.Length)..])} {Described(table, kind[..at]).Split(' ', 2)[1]}"
+            : kind switch
+            {
+                Number when table == Numbers => "a number",
+                Integer when table == Numbers => "an integer",
+                Number => "a 64-bit number",
+                Integer => "a long (or a date)",
+                Text => "a text",
+                GameBytes => "the game's raw bytes",
+                _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) => $"{Whose(OwnerOf(kind))} raw bytes",
+                _ when kind.StartsWith(FeatureRecord, StringComparison.Ordinal) =>
+                    $"{Whose(kind[FeatureRecord.Length..])} record",
+                _ => $"a {kind}",
+            };
 
     // A feature's name may carry a detail of its bytes after a colon ("bag:4x4"), kept with them: the owner is the
     // name before it.
@@ -148,10 +153,34 @@ public partial class BaseGameProgress
     // pattern of the other (3 written over 2.5 read as 4E-45).
     private void RefuseNumber(string table, string key, string kind, string call)
     {
-        string? held =
-            OwnKey(key) ?? (KindOf(table, key) is { } known && known != kind ? Described(table, known) : null);
+        var known = KindOf(table, key);
+        string? held = OwnKey(key) ?? (known is not null && known != kind ? Described(table, known) : null);
         if (held is not null)
-            throw Refused(call, Described(table, kind), key, held, OwnKey(key) is not null);
+            throw Refused(
+                call,
+                Described(table, kind),
+                key,
+                held,
+                OwnKey(key) is not null || known!.Contains(OwnedBy, StringComparison.Ordinal)
+            );
+    }
+
+    /// <summary>
+    /// What the key keeps among the 32-bit numbers (or the 64-bit ones, where <paramref name="wide"/>) other than a
+    /// number of <paramref name="owner"/>, as "a long (or a date)" of the game's, so that a feature keeping its numbers
+    /// under a designer's key leaves one the game or another feature keeps; null where it keeps nothing, the owner's,
+    /// or a number whose writer the save does not know.
+    /// </summary>
+    public string? KeptAsOtherThanNumberOf(string key, string owner, bool wide = false)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var table = wide ? WideNumbers : Numbers;
+        return OwnKey(key)
+            ?? (
+                KindOf(table, key) is { } kind && !kind.EndsWith(OwnedBy + owner, StringComparison.Ordinal)
+                    ? Described(table, kind)
+                    : null
+            );
     }
 
     // Of the save's own key or a feature's bytes, the key is not the writer's to empty either.

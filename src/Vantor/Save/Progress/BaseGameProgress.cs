@@ -52,8 +52,15 @@ public partial class BaseGameProgress
     /// The value is no number (NaN or infinite), which a save keeps only from damage; or the key keeps an integer, or is
     /// one the save writes itself. The key keeps what it held.
     /// </exception>
-    public void SetFloat(string key, float value) =>
-        PutNumber(ref _generalUseValues, Numbers, key, value, Number, nameof(SetFloat));
+    public void SetFloat(string key, float value) => SetFloat(key, value, null);
+
+    /// <summary>
+    /// Keeps a number of <paramref name="owner"/>, a feature by a name of its own that never changes (the game's where
+    /// null), under the key, which is the owner's from then on: a number of the game's or another feature's there is
+    /// refused, in this run and the next. So for the other numbers' setters that take an owner.
+    /// </summary>
+    public void SetFloat(string key, float value, string? owner) =>
+        PutNumber(ref _generalUseValues, Numbers, key, value, Number, owner, nameof(SetFloat));
 
     private void PutNumber<T>(
         ref Dictionary<string, T>? values,
@@ -61,17 +68,25 @@ public partial class BaseGameProgress
         string key,
         T value,
         string kind,
+        string? owner,
         string call
     )
         where T : System.Numerics.IFloatingPointIeee754<T>
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (owner is not null && string.IsNullOrWhiteSpace(owner))
+            throw new ArgumentException(
+                $"{call} was given an owner of no name (\"{owner}\") for \"{key}\"; name the feature, or give null "
+                    + "for the game's own.",
+                nameof(owner)
+            );
         // An integer's bit pattern may be one of no number.
         if (kind == Number)
             RefuseNoNumber(call, key, double.CreateTruncating(value));
-        RefuseNumber(table, key, kind, call);
+        string owned = owner is null ? kind : kind + OwnedBy + owner;
+        RefuseNumber(table, key, owned, call);
         (values ??= [])[key] = value;
-        NoteKind(table, key, kind);
+        NoteKind(table, key, owned);
     }
 
     /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
@@ -80,14 +95,25 @@ public partial class BaseGameProgress
 
     /// <summary>Keeps an integer under the key, which keeps integers from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a number or a flag, or is one the save writes itself.</exception>
-    public void SetInt(string key, int value) =>
-        PutNumber(ref _generalUseValues, Numbers, key, BitConverter.Int32BitsToSingle(value), Integer, nameof(SetInt));
+    public void SetInt(string key, int value) => SetInt(key, value, null);
+
+    /// <inheritdoc cref="SetFloat(string, float, string?)"/>
+    public void SetInt(string key, int value, string? owner) =>
+        PutNumber(
+            ref _generalUseValues,
+            Numbers,
+            key,
+            BitConverter.Int32BitsToSingle(value),
+            Integer,
+            owner,
+            nameof(SetInt)
+        );
 
     public bool GetBool(string key, bool defaultValue = false) => GetFloat(key, defaultValue ? 1 : 0) != 0;
 
     /// <summary>A flag is kept as a number of 1 or 0, and takes the number's kind.</summary>
     public void SetBool(string key, bool value) =>
-        PutNumber(ref _generalUseValues, Numbers, key, value ? 1f : 0f, Number, nameof(SetBool));
+        PutNumber(ref _generalUseValues, Numbers, key, value ? 1f : 0f, Number, null, nameof(SetBool));
 
     public bool Has32BitValue(string key) => _generalUseValues?.ContainsKey(key) ?? false;
 
@@ -104,22 +130,29 @@ public partial class BaseGameProgress
     /// <inheritdoc cref="GetFloat"/>
     public double GetDouble(string key, double defaultValue = 0) => FindFinite(_generalUse64Bits, key, defaultValue);
 
-    /// <inheritdoc cref="SetFloat"/>
-    public void SetDouble(string key, double value) =>
-        PutNumber(ref _generalUse64Bits, WideNumbers, key, value, Number, nameof(SetDouble));
+    /// <inheritdoc cref="SetFloat(string, float)"/>
+    public void SetDouble(string key, double value) => SetDouble(key, value, null);
+
+    /// <inheritdoc cref="SetFloat(string, float, string?)"/>
+    public void SetDouble(string key, double value, string? owner) =>
+        PutNumber(ref _generalUse64Bits, WideNumbers, key, value, Number, owner, nameof(SetDouble));
 
     public long GetLong(string key, long defaultValue = 0) =>
         BitConverter.DoubleToInt64Bits(Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue)));
 
     /// <summary>Keeps a long, or a date as its ticks, under the key, which keeps longs from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a 64-bit number, or is one the save writes itself.</exception>
-    public void SetLong(string key, long value) =>
+    public void SetLong(string key, long value) => SetLong(key, value, null);
+
+    /// <inheritdoc cref="SetFloat(string, float, string?)"/>
+    public void SetLong(string key, long value, string? owner) =>
         PutNumber(
             ref _generalUse64Bits,
             WideNumbers,
             key,
             BitConverter.Int64BitsToDouble(value),
             Integer,
+            owner,
             nameof(SetLong)
         );
 
