@@ -150,6 +150,12 @@ public sealed partial class BagScheme
     private (byte[]? Cells, bool Claim) SharedCells(BaseGameContext context)
     {
         var save = context.BaseGameProgressValue;
+        // Cells a bag kept under the owner name it had before, where they are its shape, are its own.
+        if (
+            save.BytesOwner(slotProgressSaveKey)?.Split(':')[0] == FormerOwner
+            && NotCells(save.GetBytes(slotProgressSaveKey)) is null
+        )
+            save.TakeOverFrom(slotProgressSaveKey, FormerOwner, SavedAs);
         if (save.KeptAsOtherThanBytes(slotProgressSaveKey, SaveOwner) is { } held)
         {
             _keyRefused = $"the save keeps {held} under its key";
@@ -200,6 +206,9 @@ public sealed partial class BagScheme
     /// so that the game's bytes, a text or a record written over them is refused, whichever run wrote them.
     /// </summary>
     public const string SaveOwner = "Vantor.BagInventory.BagScheme";
+
+    // The name a bag's cells were kept under before, a word a studio's own feature may take too.
+    private const string FormerOwner = "bag";
 
     // The owner with the bag's shape after it, so that the next start can tell cells another shape kept.
     private string SavedAs => $"{SaveOwner}:{size.x}x{size.y}:{LayersCode}";

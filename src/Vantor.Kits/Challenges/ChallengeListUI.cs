@@ -222,6 +222,10 @@ public partial class ChallengeListUI : BaseMenu
     /// The plays kept under the key, as a record the save checks as it is read: one damaged, or a key that keeps
     /// something else, is named by the save and gives none, and the next opening writes the plays anew.
     /// </summary>
-    private ProgressData ReadData() =>
-        GameProgressValue.GetObject<ProgressData?>(progressDataKey, null) ?? new ProgressData();
+    private ProgressData ReadData()
+    {
+        // Plays kept under the owner name the list had before are its own.
+        GameProgressValue.TakeOverFrom(progressDataKey, "challenge list", SaveOwner);
+        return GameProgressValue.GetObject<ProgressData?>(progressDataKey, null) ?? new ProgressData();
+    }
 }

@@ -296,7 +296,7 @@ public sealed class BagSchemeTests : EngineTest
             "the game's bytes kept in an earlier run" => [0xFF, 0xFF, 0xFF, 0xFF],
             "bytes of no known owner and another length" => [0x0F, 0x01],
             "bytes of no known owner past the last cell" => [0xFF],
-            "a studio's feature that names itself a bag" => [0x0F],
+            "a studio's feature that names itself a bag" => [0x0F, 0x01],
             _ => null,
         };
         if (held.EndsWith("in an earlier run"))
@@ -401,7 +401,7 @@ public sealed class BagSchemeTests : EngineTest
         {
             var refusal = Assert.Throws<ArgumentException>(write).Message;
             Assert.Contains($"\"{Key}\"", refusal);
-            Assert.Contains("where the save keeps the Vantor.BagInventory.BagScheme's raw bytes", refusal);
+            Assert.Contains("where the save keeps the BagScheme's raw bytes", refusal);
             Assert.DoesNotContain("take the first out", refusal);
         }
         _context.RequestSave();
@@ -524,8 +524,13 @@ public sealed class BagSchemeTests : EngineTest
         Assert.True(scheme.IsAllLayersUnlocked);
 
         PlantBytes(_context.BaseGameProgressValue, "older", [0x0B]);
-        var older = Scheme(2, 2, [0, 1, 1, 2], "older");
-        Assert.Equal([State.Unlocked, State.Unlocked, State.Locked, State.Unlocked], States(older));
-        Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetBytes("older", [0]));
+        // Kept under the name the bag's cells had as their owner before, as they are its shape.
+        _context.BaseGameProgressValue.SetBytes("former", [0x0B], "bag:2x2:all");
+        foreach (var key in (string[])["older", "former"])
+        {
+            var older = Scheme(2, 2, [0, 1, 1, 2], key);
+            Assert.Equal([State.Unlocked, State.Unlocked, State.Locked, State.Unlocked], States(older));
+            Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetBytes(key, [0]));
+        }
     }
 }

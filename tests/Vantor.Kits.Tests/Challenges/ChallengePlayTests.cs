@@ -19,7 +19,7 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.Equal("a record of ProgressData", Context.GameProgressValue.KeptAsOtherThanBytes("challenge_levels"));
         // And the list's own: the game's record there was taken, and the next opening gave every window its free play.
         Assert.Contains(
-            "where the save keeps the Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeListUI's record",
+            "where the save keeps the ChallengeListUI's record",
             Assert
                 .Throws<ArgumentException>(() => Context.GameProgressValue.SetObject("challenge_levels", "mine"))
                 .Message

@@ -105,7 +105,33 @@ public partial class BaseGameProgress
             ? kind[FeatureBytes.Length..]
             : null;
 
-    private static string Whose(string owner) => owner.EndsWith('s') ? $"the {owner}'" : $"the {owner}'s";
+    /// <summary>
+    /// Makes the raw bytes or record under the key that <paramref name="former"/> owns (by that name, with any detail
+    /// after it) <paramref name="owner"/>'s, as a feature renamed takes back what it kept under its former name; true
+    /// where they were the former's.
+    /// </summary>
+    public bool TakeOverFrom(string key, string former, string owner)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        if (KindOf(Bytes, key) is not { } kind)
+            return false;
+        string? renamed =
+            kind == FeatureRecord + former ? FeatureRecord + owner
+            : kind.StartsWith(FeatureBytes, StringComparison.Ordinal) && OwnerOf(kind) == former ? BytesOf(owner)
+            : null;
+        if (renamed is null)
+            return false;
+        NoteKind(Bytes, key, renamed);
+        return true;
+    }
+
+    // An owner named by a type's full name is shown by the type's own.
+    private static string Whose(string owner)
+    {
+        var shown = owner[(owner.LastIndexOf('.') + 1)..];
+        return shown.EndsWith('s') ? $"the {shown}'" : $"the {shown}'s";
+    }
 
     // Whether the key keeps a feature's raw bytes or record, or is claimed by one.
     private bool KeptByFeature(string key) =>
