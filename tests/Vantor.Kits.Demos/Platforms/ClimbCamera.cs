@@ -26,7 +26,7 @@ public sealed class ClimbCamera : Component
     /// Where it looks from further back once he stands at the top: the gem's ledge and the title's sign whole, where a
     /// shot close on him cut the sign to "Sky".
     /// </summary>
-    public Vector2 summit = new(-0.95f, 5.3f);
+    public Vector2 summit = new(-0.9f, 5.3f);
     public float summitDistance = 20;
 
     /// <summary>How quickly the camera closes on the hero, a share each second.</summary>

@@ -10,7 +10,7 @@ public sealed partial class PlatformsDemo
     public const float SeaLevel = -4.9f;
 
     /// <summary>Where the title's sign stands on the upper right ledge, clear of the vine's side and the star's plinth.</summary>
-    private const float SignX = 0.95f;
+    private const float SignX = 1.1f;
 
     /// <summary>Where the star's plinth stands, its arms inside the closer views' right edge.</summary>
     private const float StarX = 3.2f;
@@ -73,8 +73,9 @@ public sealed partial class PlatformsDemo
             Stand(scenery, PlatformsArt.Tuft, 3.85f, -3.75f, -0.1f, 0.45f);
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
-            // The trestles that carry the railway's ends, rising out of the sea behind the grounds.
-            foreach (var x in (ReadOnlySpan<float>)[-4.45f, 4.45f])
+            // The trestles that carry the railway's ends, rising out of the sea behind the grounds; inside the frame's
+            // furthest reach either side, so that they stand whole rather than cut to a post.
+            foreach (var x in (ReadOnlySpan<float>)[-4.35f, 4.35f])
                 Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 1.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, SignX, 5.38f, 0.15f, 3.1f);
