@@ -28,6 +28,31 @@ public sealed class SetUpOrderTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // A second rig on the object took half the camera's moves toward its own goal, and the camera left the hero.
+    [Fact]
+    public void ASecondRigOnOneObjectIsNamedAndMovesNothing()
+    {
+        var rig = Scene.Spawn("Rig");
+        var side = rig.Add<Side2DCamera>();
+        var target = Scene.Spawn("Target");
+        side.Target = target.Transform;
+        new SceneObject("Lens", rig) { Tag = Camera.MainTag }.Add<Camera>();
+        side.Data = Stand;
+        var far = Scene.Spawn("Far");
+        far.Transform.Position = new Vector3(50, 0, 0);
+        rig.Add<Side2DCamera>(second =>
+        {
+            second.Target = far.Transform;
+            second.Data = Stand;
+        });
+
+        side.GoTargetImmediate();
+        Run(2);
+
+        Assert.InRange(rig.Transform.Position.X, -1, 1);
+        ExpectError("Rig: a second Side2DCamera was added to an object that has one");
+    }
+
     [Fact]
     public void ARigThatNeverGetsACameraSaysSoOnceAndACallWithoutDataNamesTheRig()
     {

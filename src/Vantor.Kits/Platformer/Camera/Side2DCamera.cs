@@ -151,7 +151,19 @@ public sealed partial class Side2DCamera : ACameraController
         _tr = Transform;
         _strictPosition = _tr.Position;
         FindLens();
+        // Two rigs on one object move one transform, each toward its own goal: the camera leaves both targets.
+        if (SceneObject.GetAll<Side2DCamera>().Count > 1)
+        {
+            _second = true;
+            Log.Error(
+                $"{SceneObject.Path}: a second Side2DCamera was added to an object that has one; two rigs would move "
+                    + "one transform, so the second takes no part. Put each rig on an object of its own."
+            );
+        }
     }
+
+    // A rig added to an object that had one, which moves nothing.
+    private bool _second;
 
     // The camera may be set, or its child added, after the rig itself; one missing by the first frame is named once,
     // and the rig takes it up whenever it comes.
@@ -165,6 +177,8 @@ public sealed partial class Side2DCamera : ACameraController
 
     protected override void Tick()
     {
+        if (_second)
+            return;
         if (Data is not { } data)
         {
             Enabled = false;
