@@ -341,7 +341,7 @@ public sealed class SaveStorageTests : EngineTest
     [Theory]
     [InlineData("a record read as an array", "holds a record of Pet")]
     [InlineData("a record read as another record", "holds a record of Pet")]
-    [InlineData("a text read as a record", "\"note\" holds a text, which cannot be read as Pet")]
+    [InlineData("a text read as a record", "The key \"note\" holds a text, which is no record of Pet;")]
     public void ARecordReadAsATypeItDoesNotHoldIsKeptAndNamedOnce(string misread, string named)
     {
         var scheduler = Open();

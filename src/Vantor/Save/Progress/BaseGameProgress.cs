@@ -351,7 +351,10 @@ public partial class BaseGameProgress
             {
                 if ((_misreadRecords ??= []).Add((key, typeof(T))))
                     Log.Warning(
-                        $"The record \"{key}\" holds {held}, which cannot be read as {KindName(typeof(T))} ({error.Message}); it is left as it is and the default stands for it. Read it as the type it was stored as, or store {KindName(typeof(T))} under a key of its own."
+                        // What the save knows the key keeps says it all; the decoder's detail is for records.
+                        KindOf(Bytes, key) is null
+                            ? $"The record \"{key}\" holds {held}, which cannot be read as {KindName(typeof(T))} ({error.Message}); it is left as it is and the default stands for it. Read it as the type it was stored as, or store {KindName(typeof(T))} under a key of its own."
+                            : $"The key \"{key}\" holds {held}, which is no record of {KindName(typeof(T))}; it is left as it is and the default stands for it. Store {KindName(typeof(T))} under a key of its own."
                     );
                 return defaultValue;
             }
