@@ -12,6 +12,14 @@ public sealed class WidgetTests : EngineTest
     public void NumbersAreWrittenCompactly(float number, string text) =>
         Assert.Equal(text, Utility.FormatValueCompactStyle(number));
 
+    [Theory]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(2.02f, "2")]
+    [InlineData(9.75f, "9.8")]
+    [InlineData(12.5f, "12")]
+    public void ASmallStatBetweenWholeNumbersKeepsItsTenth(float number, string text) =>
+        Assert.Equal(text, Utility.FormatStatValue(number));
+
     [Fact]
     public void ArcTextSpreadsItsLettersFromTheEndAngleToTheStart()
     {

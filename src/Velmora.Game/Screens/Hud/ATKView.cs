@@ -6,5 +6,5 @@ public sealed class ATKView : CharacterStatView
     public Label label = null!;
 
     protected override void Show(VelmoraCharacter character) =>
-        label.Text = Utility.FormatValueCompactStyle(character[StatType.ATK]);
+        label.Text = Utility.FormatStatValue(character[StatType.ATK]);
 }

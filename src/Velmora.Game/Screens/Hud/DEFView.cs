@@ -6,5 +6,5 @@ public sealed class DEFView : CharacterStatView
     public Label label = null!;
 
     protected override void Show(VelmoraCharacter character) =>
-        label.Text = Utility.FormatValueCompactStyle(character[StatType.DEF]);
+        label.Text = Utility.FormatStatValue(character[StatType.DEF]);
 }

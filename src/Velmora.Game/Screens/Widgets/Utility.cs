@@ -19,6 +19,15 @@ public static class Utility
     public static string FormatValueCompactStyle(float number) =>
         number < 1000 ? MathX.RoundToInt(number).ToString() : $"{MathF.Floor(number / 100) / 10:0.0}K";
 
+    /// <summary>
+    /// As <see cref="FormatValueCompactStyle"/>, but a stat under 10 that lies between whole numbers keeps its tenth: a
+    /// gift of a quarter more defence on a defence of 2 read 2, as if it had done nothing.
+    /// </summary>
+    public static string FormatStatValue(float number) =>
+        number < 10 && MathF.Abs(number - MathF.Round(number)) >= 0.05f
+            ? number.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
+            : FormatValueCompactStyle(number);
+
     /// <summary>As <see cref="FormatValueCompactStyle"/>, but the last sliver of health still shows as 1.</summary>
     public static string FormatHealthValue(float number) =>
         FormatValueCompactStyle(number is > 0.01f and < 1 ? 1 : number);
