@@ -289,6 +289,31 @@ public sealed class LevelEnergyTests : EngineTest
         );
     }
 
+    // A save written before numbers had owners kept the meter's own time and energy as the game's, and the meter then
+    // refused them and played from a full meter, unsaved.
+    [Fact]
+    public void AMetersTimeAndEnergyKeptAsTheGamesAreTakenBackAsItsOwn()
+    {
+        _context.GameProgressValue.SetLong("older", _module.Now.AddMinutes(-1).Ticks);
+        _context.GameProgressValue.SetFloat("olderen", 3);
+        _context.RequestSave();
+        Restart();
+        var context = FlowFixture.Context();
+        var module = context.SceneObject.Add(
+            new LevelEnergyModule
+            {
+                totalEnergy = 5,
+                energyFillMinute = 0.1f,
+                save_key = "older",
+            }
+        );
+        RunUntil(() => context.MenuManager is not null);
+
+        Assert.Equal(3, module.Energy);
+        Assert.True(module.TryRemoveEnergy(1));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void TheSavedEnergyAndItsTimeOutliveARestart()
     {

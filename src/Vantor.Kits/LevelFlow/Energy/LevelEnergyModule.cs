@@ -265,6 +265,7 @@ public class LevelEnergyModule : Component
         var progress = context!.GameProgressValue;
         if (KeepsLevel)
             _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
+        TakeBackOwnNumbers(progress);
         // The game's numbers under the meter's keys would be read as its time and energy, and written over at the
         // first spend.
         var held =
@@ -295,6 +296,24 @@ public class LevelEnergyModule : Component
                 ? energy
                 : Damaged(_save_enerjyKey, energy, "a full meter's", MaxEnergy);
     }
+
+    // A save written before numbers had owners keeps the meter's time and energy as the game's: a time of a date
+    // since 2000, and no more ahead than a clock set back explains, beside an energy of a number of 0 or more, are the
+    // meter's own. A game's count or score under the key is no such date.
+    private void TakeBackOwnNumbers(BaseGameProgress progress)
+    {
+        if (progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is null)
+            return;
+        var ticks = progress.GetLong(save_key);
+        bool date = ticks >= OldestTime.Ticks && ticks <= (Now + MostAhead).Ticks;
+        var energy = progress.GetFloat(_save_enerjyKey, 0);
+        if (!date || !(energy >= 0 && float.IsFinite(energy)))
+            return;
+        progress.TakeOverNumber(save_key, SaveOwner, wide: true);
+        progress.TakeOverNumber(_save_enerjyKey, SaveOwner);
+    }
+
+    private static readonly DateTime OldestTime = new(2000, 1, 1);
 
     // A saved value no meter writes, named once: a time counts from now, an energy is a fresh meter's.
     private T Damaged<T>(string key, object saved, string taken, T value)

@@ -192,6 +192,21 @@ public partial class BaseGameProgress
     }
 
     /// <summary>
+    /// Makes the game's number under the key <paramref name="owner"/>'s, as a feature takes back what it kept before its
+    /// numbers had owners, where it knows the number for its own; true where it was the game's.
+    /// </summary>
+    public bool TakeOverNumber(string key, string owner, bool wide = false)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        var table = wide ? WideNumbers : Numbers;
+        if (OwnKey(key) is not null || KindOf(table, key) is not ({ } kind and (Number or Integer)))
+            return false;
+        NoteKind(table, key, kind + OwnedBy + owner);
+        return true;
+    }
+
+    /// <summary>
     /// What the key keeps among the 32-bit numbers (or the 64-bit ones, where <paramref name="wide"/>) other than a
     /// number of <paramref name="owner"/>, as "a long (or a date)" of the game's, so that a feature keeping its numbers
     /// under a designer's key leaves one the game or another feature keeps; null where it keeps nothing, the owner's,
