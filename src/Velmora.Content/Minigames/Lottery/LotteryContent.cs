@@ -49,8 +49,10 @@ internal sealed class LotteryContent : Feature
             WidestFlag - place * FlagStep
         );
 
-    // Just under the counters, over the sea beyond the board: lower, it hid the boss at the board's far corner.
-    private const float TicketSize = 100;
+    // Just under the counters and right of the middle, over the sea beyond the board: lower, it hid the boss at the
+    // board's far corner, and in the middle its glow washed out his crown.
+    private const float TicketSize = 90;
+    private const float TicketAside = 100;
     private static readonly float TicketHeight =
         Screen.ReferenceSize.Y / 2f - MainScreen.TopHudBottom - TicketSize / 2 - 8;
 
@@ -58,7 +60,7 @@ internal sealed class LotteryContent : Feature
         View<LotteryTicketEffect>(effect =>
             Node(
                     "Lottery ticket",
-                    Showcase(Icons.LotteryTicket, TicketSize).Named("Ticket").At(0, TicketHeight).Hidden()
+                    Showcase(Icons.LotteryTicket, TicketSize).Named("Ticket").At(TicketAside, TicketHeight).Hidden()
                 )
                 .At(0, 0)
                 .Animated(
