@@ -36,9 +36,9 @@ public sealed class Climber : Component
     /// <summary>How far under his hands his middle hangs.</summary>
     private const float Reach = 0.55f;
 
-    /// <summary>In front of the scenery that stands on the grounds; in the cart, behind its gold, so its front hides his legs.</summary>
+    /// <summary>In front of the scenery that stands on the grounds; in the cart, before its gold and behind its front.</summary>
     private const float FrontZ = -0.15f;
-    private const float CartZ = 1.3f;
+    private const float CartZ = 1.0f;
 
     /// <summary>Which rope piece, counted from the post, he takes hold of.</summary>
     private const float Grip = 0.7f;
@@ -142,8 +142,9 @@ public sealed class Climber : Component
             return Feet(plank.Position + new Vector2(cos * 0.5f - sin * 0.12f, sin * 0.5f + cos * 0.12f));
         }
         Vector3 OnSquare() => Feet(block.Position + new Vector2(0, 0.7f));
-        // Up to his chest in it, behind the gold: his feet on its floor and his face over the lumps.
-        Vector3 InCart() => new(wagon.Position.X, wagon.Position.Y + 0.55f, CartZ);
+        // Up to his belt in it, in front of the gold heaped behind him and behind its front, which hides his legs:
+        // behind the lumps, they covered his chin.
+        Vector3 InCart() => new(wagon.Position.X, wagon.Position.Y + 0.6f, CartZ);
         Vector3 VineAt(int piece) => Hanging(strip.GetPiece(piece).Position);
         var low = block.Position.Y;
         var high = low + PlatformsDemo.SquareTravel;
