@@ -75,6 +75,41 @@ public sealed class DemoGameTests : DemoTest
         Assert.Equal(0, Scene.FindAll<DemoLevelView>().Single().hint.Alpha);
     }
 
+    [Fact]
+    public void WhatALevelPaysIsKeptAndReadTheSameByTheUpgradesTheMissionAndTheNextLevelAcrossARestart()
+    {
+        Play();
+        Collect(8);
+        Tap("Finish");
+        WaitForTop<GameOverMenu>();
+        Run(1.5f);
+        Assert.Contains(
+            Scene.FindAll<Label>(),
+            label => label.Text == "8" && label.IsActiveAndEnabled && InUpgrades(label)
+        );
+
+        Tap("Next");
+        WaitForTop<GameHud>();
+        // The new level's HUD counts its own takings from nothing; the purse holds what the first one paid.
+        Assert.Equal(0, Menus.CurrentPlayer!.Score);
+        Assert.Equal(8, Context.GameProgressValue.TotalScore);
+        Assert.Equal(8, LevelFlowDemo.Mission(DemoLevelComponent.Coins).GetData<int>(Context));
+
+        Reboot();
+        Assert.Equal(8, Context.GameProgressValue.TotalScore);
+        Assert.Equal(8, LevelFlowDemo.Mission(DemoLevelComponent.Coins).GetData<int>(Context));
+    }
+
+    private static bool InUpgrades(Label label)
+    {
+        for (var node = label.Transform; node is not null; node = node.Parent)
+        {
+            if (node.SceneObject.Name == "Upgrades")
+                return true;
+        }
+        return false;
+    }
+
     private static Component[] LevelControls()
     {
         var view = Scene.FindAll<DemoLevelView>().Single();
