@@ -218,7 +218,7 @@ public sealed class DemoWindowTests : EngineTest
         var moved = Camera.Main!.Transform.Position;
         Run(1);
         Assert.Equal(moved, Camera.Main!.Transform.Position);
-        Run(4);
+        Run(2);
         Assert.True(Seen(), $"the hero at {Camera.Main!.WorldToViewport(Hero().Position)}");
     }
 

@@ -16,7 +16,7 @@ public sealed class CameraRig : Component
     /// How long after the last key or turn of the wheel the camera is handed back to whatever follows the play: a player
     /// who looked round for a moment had lost the hero for good.
     /// </summary>
-    public float handBackSeconds = 3;
+    public float handBackSeconds = 1.5f;
 
     [Transient]
     private float _movedAt = float.NegativeInfinity;
