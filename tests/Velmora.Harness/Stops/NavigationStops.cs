@@ -70,12 +70,14 @@ internal static class NavigationStops
         // beyond, drawn most clear of each other and of the gate's lamp posts, each better one taken over the last,
         // rather than while they press shoulder into shoulder.
         var gate = new Vector3(GateX, 0, FenceZ);
-        var (eye, aim) = (gate + new Vector3(0, 13.5f, -7.2f), gate + new Vector3(0, 0, 2.6f));
-        var camera = game.Look(eye, aim, fieldOfView: 38);
+        // Wide enough for those walking on beyond the gate at both sides as well.
+        var (eye, aim) = (gate + new Vector3(0, 14.5f, -7.8f), gate + new Vector3(0, 0, 2.4f));
+        var camera = game.Look(eye, aim, fieldOfView: 46);
         game.Run(1.0f);
         List<Vector3> lamps = [gate + new Vector3(-GateWidth / 2, 0, 0), gate + new Vector3(GateWidth / 2, 0, 0)];
-        // The fewest backs first: those walking away from the camera filled the foreground with the backs of heads.
-        var best = (Backs: int.MaxValue, Room: float.MinValue);
+        // None cut by the frame's edges first, then the fewest backs: those walking away from the camera filled the
+        // foreground with the backs of heads, and the frame with the fewest backs cut two of them in half.
+        var best = (Cut: int.MaxValue, Backs: int.MaxValue, Room: float.MinValue);
         for (var t = 0f; t < 2.5f; t += GameDriver.FrameSeconds, game.Step())
         {
             var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
@@ -83,9 +85,13 @@ internal static class NavigationStops
                 continue;
             var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. spots, .. lamps]);
             var backs = agents.Count(agent => Sightlines.Faces(agent.Transform, camera) < -0.3f);
-            if (backs > best.Backs || (backs == best.Backs && room <= best.Room))
+            var cut = agents.Count(agent =>
+                camera.WorldToViewport(agent.Transform.Position + new Vector3(0, 0.6f, 0))
+                    is not { Z: > 0, X: > 0.08f and < 0.92f, Y: > 0.08f and < 0.92f }
+            );
+            if ((cut, backs, -room).CompareTo((best.Cut, best.Backs, -best.Room)) >= 0)
                 continue;
-            best = (backs, room);
+            best = (cut, backs, room);
             game.Picture("gate");
         }
     }
