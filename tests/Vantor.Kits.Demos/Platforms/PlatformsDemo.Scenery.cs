@@ -12,8 +12,8 @@ public sealed partial class PlatformsDemo
     /// <summary>Where the title's sign stands on the upper right ledge, clear of the vine's side and the star's plinth.</summary>
     private const float SignX = 1.1f;
 
-    /// <summary>Where the star's plinth stands, its arms inside the closer views' right edge.</summary>
-    private const float StarX = 3.2f;
+    /// <summary>Where the star's plinth stands: whole inside the frame at its right reach, and out of it nearer in.</summary>
+    private const float StarX = 4.3f;
 
     public int UpperLeftLedge { get; private set; }
     public int UpperRightLedge { get; private set; }
