@@ -79,9 +79,15 @@ public sealed class GiveWay : Component
         List<Rect> all = [.. hero, .. others];
 
         // Where it stands is kept while that stays clear and in the frame: only the way home is always taken. Out of a
-        // close shot's picture it is kept too, until the board's camera is back: no spot there is in the picture.
+        // close shot's picture, home and all, it is kept too, until the board's camera is back: no spot there is in the
+        // picture. One whose home is in the picture is not: a fallen bee kept there lay cut by its side.
         bool walking = hero.Count > 1;
-        if (!walking && BoardCamera.InCloseShot && !InFrame(home + _wanted, atHome, home, view))
+        if (
+            !walking
+            && BoardCamera.InCloseShot
+            && !InFrame(home + _wanted, atHome, home, view)
+            && !InFrame(home, atHome, home, view)
+        )
             return _wanted;
         bool keep =
             _wanted != Vector3.Zero
