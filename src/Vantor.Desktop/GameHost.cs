@@ -1,8 +1,9 @@
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Opens a window and plays a game built in code in it until the window closes, with the log in the terminal and in a
-/// file of the data folder. The board game has a launcher of its own; this is the few lines any other game needs.
+/// Opens a window and plays a game built in code in it until the window closes, with warnings and errors in the terminal
+/// and the whole log in a file of the data folder. The board game has a launcher of its own; this is the few lines any
+/// other game needs.
 /// </summary>
 public static class GameHost
 {
@@ -12,7 +13,17 @@ public static class GameHost
     /// when the window could not open or the game failed, with the reason in the terminal.
     /// </summary>
     /// <param name="dataFolder">Where saves and the log go; by default this platform's folder for an application named <paramref name="title"/>.</param>
-    public static int Run(string title, WindowShape shape, Action start, string? dataFolder = null)
+    /// <param name="terminalLevel">
+    /// The least level of line the terminal shows; the log file keeps information too. Warnings and errors by default, so
+    /// that the lines a game writes as it goes do not bury what went wrong.
+    /// </param>
+    public static int Run(
+        string title,
+        WindowShape shape,
+        Action start,
+        string? dataFolder = null,
+        LogLevel terminalLevel = LogLevel.Warning
+    )
     {
         try
         {
@@ -25,7 +36,8 @@ public static class GameHost
                 LogSink = entry =>
                 {
                     log.Write(entry);
-                    Console.Error.WriteLine(entry);
+                    if (entry.Level >= terminalLevel)
+                        Console.Error.WriteLine(entry);
                 },
                 OpenUrl = Browser.Open,
             };

@@ -4,7 +4,8 @@ namespace Vantor.Kits.Demos.Host;
 
 internal static class Program
 {
-    private const string Usage = "Usage: Vantor.Kits.Demos.Host NAME [--data-dir DIR], or --list to name the demos.";
+    private const string Usage =
+        "Usage: Vantor.Kits.Demos.Host NAME [--data-dir DIR] [--verbose], or --list to name the demos. --verbose shows the log's information lines in the terminal too.";
 
     private static int Main(string[] args)
     {
@@ -25,14 +26,22 @@ internal static class Program
             Console.Error.WriteLine($"There is no demo named '{args[0]}'. --list names them.");
             return 1;
         }
-        string? dataFolder = args is [_, "--data-dir", var folder] ? folder : null;
-        if (dataFolder is null && args.Length > 1)
+        var verbose = args[^1] == "--verbose";
+        var rest = verbose ? args[..^1] : args;
+        string? dataFolder = rest is [_, "--data-dir", var folder] ? folder : null;
+        if (dataFolder is null && rest.Length > 1)
         {
             Console.Error.WriteLine(Usage);
             return 1;
         }
         // Each demo keeps its save apart, so that one demo's progress never meets another's.
         dataFolder ??= DataFolder.DefaultPath(Path.Combine("vantor-demos", entry.Name));
-        return GameHost.Run($"Vantor demo: {entry.Name}", entry.Shape, entry.Start, dataFolder);
+        return GameHost.Run(
+            $"Vantor demo: {entry.Name}",
+            entry.Shape,
+            entry.Start,
+            dataFolder,
+            verbose ? LogLevel.Info : LogLevel.Warning
+        );
     }
 }
