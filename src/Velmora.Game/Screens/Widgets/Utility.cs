@@ -28,6 +28,13 @@ public static class Utility
             ? number.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             : FormatValueCompactStyle(number);
 
+    /// <summary>
+    /// A fighting stat in points as every screen shows it: maximum health whole, as the health bar has it, and attack
+    /// and defence by <see cref="FormatStatValue(float)"/>.
+    /// </summary>
+    public static string FormatStatValue(StatType stat, float number) =>
+        stat == StatType.MaxHP ? FormatValueCompactStyle(number) : FormatStatValue(number);
+
     /// <summary>As <see cref="FormatValueCompactStyle"/>, but the last sliver of health still shows as 1.</summary>
     public static string FormatHealthValue(float number) =>
         FormatValueCompactStyle(number is > 0.01f and < 1 ? 1 : number);

@@ -103,6 +103,26 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal([float.Parse(shown), Player.GetBaseStatValue(StatType.MaxHP), 150], sheet);
     }
 
+    [Fact]
+    public void AQuarterMoreOfASmallDefenceShowsItsHalfPointEverywhere()
+    {
+        // Defence 2 taken 125% is 2.5: shown whole, it would read as though the boost did nothing.
+        var defence = Player.GetStatBuff(StatType.DEF)!;
+        defence.StatBuffInLevel += 2 - Player.GetBaseStatValue(StatType.DEF);
+        Player.UpdateCharacterStats(Board.Player, Board.Character);
+        Game.Run(0.5f);
+        Assert.Equal("2", Board.MainMenu.defView.label.Text);
+
+        defence.StatPercentageBuffInLevel = 0.25f;
+        Player.UpdateCharacterStats(Board.Player, Board.Character);
+        Game.Run(0.5f);
+        Assert.Equal("2.5", Board.MainMenu.defView.label.Text);
+        Game.Tap("Gear tab");
+        Assert.Equal("2.5", Game.Find("Totals/DEF").FindInChildren<Label>()!.Text);
+        Game.Tap("All stats");
+        Assert.Equal([2.5f, 2, 125], Numbers(Scene.Find<PlayerStatInfoPanel>()!.defLabel.Text));
+    }
+
     // The figures of a line, without the tags' sizes and colours.
     private static List<float> Numbers(string text) =>
         [

@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Content;
 /// <summary>What opens over the gear screen: an item's details, and the hero's stats.</summary>
 public static class GearSheets
 {
-    private const string PointsFormat = "{0:0} <size=72%>({1:0} x {2}%)</size>";
+    private const string PointsFormat = "{0} <size=72%>({1} x {2}%)</size>";
     private const string ShareFormat = "{0:0.#}%";
 
     public static readonly AssetLink<InventoryStatusMenu> Bonuses = Popup<InventoryStatusMenu>(

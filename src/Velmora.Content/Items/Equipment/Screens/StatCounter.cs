@@ -15,6 +15,6 @@ internal sealed class StatCounter : CharacterStatView
         if (_shown is { } shown && shown != value)
             swell.Restart();
         _shown = value;
-        label.Text = Utility.FormatValueCompactStyle(value);
+        label.Text = Utility.FormatStatValue(stat, value);
     }
 }

@@ -34,12 +34,12 @@ public sealed class PlayerStatInfoPanel : Component
         critChanceLabel.Text = Share(critChanceLabelFormat, StatType.CritChance);
         lifeStealLabel.Text = Share(lifeStealLabelFormat, StatType.LifeSteal);
 
-        // Whole points round as the health bar and the gear page do, so that a half reads alike on every screen.
+        // Points read as on the bar and the gear page, so that a half reads alike on every screen.
         string Points(string format, StatType stat) =>
             string.Format(
                 format,
-                MathX.RoundToInt(fighter[stat]),
-                MathX.RoundToInt(model.GetBaseStatValue(stat)),
+                Utility.FormatStatValue(stat, fighter[stat]),
+                Utility.FormatStatValue(stat, model.GetBaseStatValue(stat)),
                 Multiplier(stat)
             );
 
