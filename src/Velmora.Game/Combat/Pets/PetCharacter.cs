@@ -63,6 +63,20 @@ public sealed partial class PetCharacter : VelmoraCharacter
     /// <summary>Whether its latest attack was part of a fast battle, in which nothing may wait.</summary>
     internal bool IsSimulating { get; private set; }
 
+    /// <summary>
+    /// Faces the target, but turned side-on where the target lies farther from the camera: a pet running into the
+    /// picture showed the player nothing but its back for the whole strike.
+    /// </summary>
+    private void FaceInView(Vector3 target)
+    {
+        var toTarget = (target - Transform.Position).WithY(0);
+        var depth = Camera.Main?.Transform.Forward.WithY(0).Normalized ?? Vector3.Zero;
+        var away = Vector3.Dot(toTarget, depth);
+        var sideways = toTarget - depth * MathF.Max(away, 0);
+        // Straight into the picture there is no side to turn to.
+        Face(sideways.LengthSquared() > toTarget.LengthSquared() * 0.01f ? Transform.Position + sideways : target);
+    }
+
     /// <summary>Runs up, strikes and runs back. Once it has set off, the hit lands even if the fight ends.</summary>
     public async Task MeleeAttack(
         VelmoraCharacter target,
@@ -71,7 +85,7 @@ public sealed partial class PetCharacter : VelmoraCharacter
     )
     {
         var targetPosition = target.Transform.Position;
-        Face(targetPosition);
+        FaceInView(targetPosition);
         CrossFade(runAnimState);
         // Its range, or as near as its body and the target's allow: a big enemy's legs stood inside the range.
         var away = Transform.Position - targetPosition;
