@@ -220,6 +220,9 @@ internal sealed class PlinkoCabinet
             multiplierText = Lettering(0.46f),
             trigger = Trigger(new RectCollider { Size = new(Spacing / 1.5f, 0.4f) }, y: -0.4f),
         };
+        // Over the balls and coins: a ball drops in behind the pocket's face, and a tall heap in the tray leaves the
+        // pocket and its multiplier whole.
+        goal.goalSprite.SortingOrder = goal.multiplierText.SortingOrder = 1;
         var face = Part("Face")
             .Holding(goal.goalSprite, goal.multiplierText)
             .Add(new TweenPlayer { Clip = Punch("Scored", swell: 1.25f) });

@@ -30,11 +30,17 @@ public static class PlinkoScreen
     {
         var board = new PlinkoController { rewardPath = Items.MarketCoins };
 
-        // Coins are far smaller than they look, so that a rich game's heap still fits in the tray.
+        // Coins are far smaller than they look, so that a rich game's heap still fits in the tray; and they slide, so
+        // that the heap levels out: poured from the end pockets, which pay the most, it stood in heaps over them.
         var coin = PlinkoCabinet.Reward<PlinkoReward>(
             Icons.MarketCoin,
             0.52f,
-            new CircleCollider { Radius = 0.12f, Bounciness = 0.25f }
+            new CircleCollider
+            {
+                Radius = 0.12f,
+                Bounciness = 0.25f,
+                Friction = 0.02f,
+            }
         );
         var cabinet = new PlinkoCabinet(
             board,
@@ -70,7 +76,7 @@ public static class PlinkoScreen
             .Holding(
                 PlinkoCabinet
                     .Part("Floor", 0, PlinkoCabinet.TrayFloor - 0.5f)
-                    .With(new RectCollider { Size = new(2 * PlinkoCabinet.HalfWidth + 2, 1) })
+                    .With(new RectCollider { Size = new(2 * PlinkoCabinet.HalfWidth + 2, 1), Friction = 0 })
             );
 
     private static SceneObject Controls(PlinkoMenu menu)
