@@ -156,9 +156,16 @@ public sealed partial class WarDemo
         Prop(meadow, Props.Barrel(Palette.Wood), camp + new Vector3(-4.5f, 0, sign * -1.8f), 0.8f);
         var rack = Prop(meadow, Rack(colour), camp + new Vector3(-1.4f, 0, sign * 2.3f), 1);
         rack.Transform.Rotation = Quaternion.Euler(0, sign > 0 ? 180 : 0, 0);
-        foreach (var x in new[] { -2.6f, 1.4f })
-            Prop(meadow, Banner(colour), camp + new Vector3(x, 0, sign * 2.2f), 1).Transform.Rotation =
-                Quaternion.Euler(0, sign > 0 ? 180 : 0, 0);
+        foreach (var spot in CampBanners(team))
+            Prop(meadow, Banner(colour), spot, 1).Transform.Rotation = Quaternion.Euler(0, sign > 0 ? 180 : 0, 0);
+    }
+
+    /// <summary>Where a team's camp stands its two banners, on the tent's front beside the rack.</summary>
+    public static Vector3[] CampBanners(int team)
+    {
+        var camp = Camps[team];
+        var sign = Math.Sign(camp.Z);
+        return [camp + new Vector3(-2.6f, 0, sign * 2.2f), camp + new Vector3(1.4f, 0, sign * 2.2f)];
     }
 
     /// <summary>Where a team's camp has its two trees, either side of its tent.</summary>

@@ -158,7 +158,8 @@ internal static class WarStops
         };
         var between = Vector3.Lerp(besieged.Position, near, 0.5f);
         var (pine, oak) = WarDemo.CampTrees(besieged.Team);
-        List<Vector3> blockers = [pine, oak, .. WallCourse()];
+        // The camp's banners too: a pole before the tent rose from the picture's foot across it.
+        List<Vector3> blockers = [pine, oak, .. WarDemo.CampBanners(besieged.Team), .. WallCourse()];
         var square = Enumerable
             .Range(0, 16)
             .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)))
