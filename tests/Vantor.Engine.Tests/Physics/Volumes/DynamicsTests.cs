@@ -238,19 +238,7 @@ public class DynamicsTests : EngineTest
     {
         // Held by friction, it rolls with 5/7 g sin(angle): on 1 degree it is slower than a sleeping threshold allows for
         // most of a second, and had slept after 1.6 cm; on 0.2 degrees, after 4 mm.
-        var material = new PhysicsMaterial3D
-        {
-            StaticFriction = 0.5f,
-            DynamicFriction = 0.5f,
-            FrictionCombine = MaterialCombine.Minimum,
-        };
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathX.Deg2Rad);
-        var slope = Place<BoxVolume>(
-            "Slope",
-            Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
-            box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
-        );
-        slope.Transform.Rotation = turn;
+        var (material, turn) = Slope(degrees, 0.5f, Vector3.Zero);
         var ball = Dynamic<SphereVolume>(
             "Ball",
             Vector3.Transform(new Vector3(0, 0.5f, 0), turn),
@@ -269,19 +257,7 @@ public class DynamicsTests : EngineTest
     public void ALogLyingAcrossAGentleSlopeRollsDownItAndIsNotPutToSleep()
     {
         // On 0.25 degrees it gains some 0.03 m/s a second: it had slept after 4 mm.
-        var material = new PhysicsMaterial3D
-        {
-            StaticFriction = 0.5f,
-            DynamicFriction = 0.5f,
-            FrictionCombine = MaterialCombine.Minimum,
-        };
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * MathX.Deg2Rad);
-        var slope = Place<BoxVolume>(
-            "Slope",
-            Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
-            box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
-        );
-        slope.Transform.Rotation = turn;
+        var (material, turn) = Slope(0.25f, 0.5f, Vector3.Zero);
         var log = Dynamic<CapsuleVolume>(
             "Log",
             Vector3.Transform(new Vector3(0, 0.3f, 0), turn),
@@ -379,7 +355,11 @@ public class DynamicsTests : EngineTest
         Assert.True(held.IsSleeping);
     }
 
-    private Body3D SlopeBox(float friction, Vector3 at)
+    /// <summary>
+    /// A slab 40 m down the fall by 6 m across, turned about z by the given degrees, its top through <paramref name="at"/>;
+    /// the material, of the given friction, is for what is put on it too.
+    /// </summary>
+    private (PhysicsMaterial3D Material, Quaternion Turn) Slope(float degrees, float friction, Vector3 at)
     {
         var material = new PhysicsMaterial3D
         {
@@ -387,13 +367,19 @@ public class DynamicsTests : EngineTest
             DynamicFriction = friction,
             FrictionCombine = MaterialCombine.Minimum,
         };
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 20 * MathX.Deg2Rad);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathX.Deg2Rad);
         var slope = Place<BoxVolume>(
             "Slope",
             at + Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
             box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
         );
         slope.Transform.Rotation = turn;
+        return (material, turn);
+    }
+
+    private Body3D SlopeBox(float friction, Vector3 at)
+    {
+        var (material, turn) = Slope(20, friction, at);
         var body = Dynamic<BoxVolume>(
             "Box",
             at + Vector3.Transform(new Vector3(0, 0.5f, 0), turn),
