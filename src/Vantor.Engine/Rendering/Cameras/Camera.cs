@@ -91,6 +91,20 @@ public sealed class Camera : Component
     /// </summary>
     public Rect? ScreenRect(SlotRenderer part) => ScreenRect(part.LocalBounds, part.Transform.LocalToWorld);
 
+    /// <summary>The screen rectangle around every mesh drawn on an object and below it; null if none is seen.</summary>
+    public Rect? ScreenRectBelow(SceneMember root)
+    {
+        Rect? seen = null;
+        foreach (var part in root.FindAllInChildren<SlotRenderer>())
+        {
+            if (ScreenRect(part) is { } rect)
+                seen = seen is { } sum
+                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
+                    : rect;
+        }
+        return seen;
+    }
+
     private Rect? ScreenRect(in Bounds bounds, in Matrix4x4 toWorld)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

@@ -188,16 +188,5 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     }
 
     /// <summary>The screen rectangle around this fighter's drawn parts as a camera sees them; null if none is seen.</summary>
-    public Rect? SeenBy(Camera camera)
-    {
-        Rect? seen = null;
-        foreach (var part in FindAllInChildren<SlotRenderer>())
-        {
-            if (camera.ScreenRect(part) is { } rect)
-                seen = seen is { } sum
-                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
-                    : rect;
-        }
-        return seen;
-    }
+    public Rect? SeenBy(Camera camera) => camera.ScreenRectBelow(this);
 }

@@ -50,23 +50,10 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
                 if (enemy.IsActiveAndEnabled && enemy.SeenBy(camera) is { } rect)
                     figures.Add(rect);
             }
-            else if (Seen(tile.childrenTileMeshPivot, camera) is { } prop)
+            else if (camera.ScreenRectBelow(tile.childrenTileMeshPivot) is { } prop)
                 props.Add(prop);
         }
         figures.AddRange(props);
         return figures;
-    }
-
-    private static Rect? Seen(Transform props, Camera camera)
-    {
-        Rect? seen = null;
-        foreach (var part in props.FindAllInChildren<SlotRenderer>())
-        {
-            if (camera.ScreenRect(part) is { } rect)
-                seen = seen is { } sum
-                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
-                    : rect;
-        }
-        return seen;
     }
 }
