@@ -25,9 +25,9 @@ internal static class BenchCommand
         (NavFirstBuild.Section, () => NavFirstBuild.Once(Print)),
         ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),
         (NavCrowdScenes.SceneSection, () => NavigationBench.DoorwayVariant(Print, SceneName, CompareFolder)),
-        ("physics", () => PhysicsBench.Measure(Print)),
-        ("physics-quality", PhysicsQuality.Measure),
-        ("physics-scenes", PhysicsQuality.MeasureScenes),
+        ("physics", () => PhysicsBench.Measure(Print, CompareFolder)),
+        ("physics-quality", () => PhysicsQuality.Measure(CompareFolder)),
+        ("physics-scenes", () => PhysicsQuality.MeasureScenes(CompareFolder)),
         ("physics-2d", () => Physics2DBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
@@ -41,7 +41,8 @@ internal static class BenchCommand
         only.AcceptOnlyFromAmong([.. Sections.Select(section => section.Name)]);
         var compare = new Option<string>("--compare")
         {
-            Description = "A folder of level files and other programs' results that the navigation is set beside",
+            Description =
+                "A folder of level files and other programs' results that the navigation is set beside, where the physics's peer program is built and run",
         };
         var beside = new Option<string>("--beside")
         {

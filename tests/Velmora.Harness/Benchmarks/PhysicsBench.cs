@@ -31,14 +31,25 @@ internal static class PhysicsBench
     private const float BenchmarkFriction = 0.25f;
     private const float AwakeFriction = 0.5f;
 
-    public static void Measure(Action<string, double> print)
+    /// <summary>
+    /// The figures; with a compare folder, the controller's beside the peer program's walk of the same circle among
+    /// the same boxes (built and run there), and ours over its.
+    /// </summary>
+    public static void Measure(Action<string, double> print, string? compare = null)
     {
         print("physics_step_ms_100", Pile(100, BenchmarkFriction, sleeps: true).Step);
         print("physics_step_ms_1000", Pile(1000, BenchmarkFriction, sleeps: true).Step);
         print("physics_sleeping_step_ms_1000", Asleep(1000));
         print("ray_us_1000", RayMicroseconds(1000));
         print("ray_us_10000", RayMicroseconds(10_000));
-        print("controller_moves_per_s", ControllerMovesPerSecond());
+        double moves = ControllerMovesPerSecond();
+        print("controller_moves_per_s", moves);
+        if (compare is not null)
+        {
+            double theirs = PhysicsPeer.Figures(compare, "controller")["controller_moves_per_s"];
+            print("peer_controller_moves_per_s", theirs);
+            print("controller_moves_over_peer", moves / theirs);
+        }
         foreach (int count in (int[])[100, 1000, 4000])
         {
             var (step, physics) = Pile(count, AwakeFriction, sleeps: false);
@@ -232,12 +243,16 @@ internal static class PhysicsBench
     {
         using Runtime engine = Engine();
         Floor();
-        var random = new RandomGenerator(7);
+        // The peer's boxes: from its generator and seed, drawn in its order (x, z, then the two sides).
+        var random = new MersenneTwister(7);
         for (int i = 0; i < 200; i++)
         {
+            float x = random.NextFloat() * 56 - 28;
+            float z = random.NextFloat() * 56 - 28;
+            var size = new Vector3(1 + 2 * random.NextFloat(), 1, 1 + 2 * random.NextFloat());
             var box = Scene.Spawn("Box");
-            box.Transform.Position = new Vector3(random.Range(-28f, 28f), 0.5f, random.Range(-28f, 28f));
-            box.Add<BoxVolume>(volume => volume.Size = new Vector3(random.Range(1f, 3f), 1, random.Range(1f, 3f)));
+            box.Transform.Position = new Vector3(x, 0.5f, z);
+            box.Add<BoxVolume>(volume => volume.Size = size);
         }
         var walker = Scene.Spawn("Walker").Add<CharacterController3D>(controller => controller.Center = Vector3.UnitY);
         walker.Transform.Position = new Vector3(0, 0.02f, 0);

@@ -11,12 +11,17 @@ namespace Vantor.Velmora.Harness;
 /// </summary>
 internal static partial class PhysicsQuality
 {
-    /// <summary>The scenes a game meets, under the names the peer's program of the same scenes prints.</summary>
-    public static void GameScenes(Action<string, double> print)
+    /// <summary>
+    /// The scenes a game meets, under the names the peer's program of the same scenes prints; with a compare folder,
+    /// that program is built and run there and each figure of its is printed beside ours.
+    /// </summary>
+    public static void GameScenes(Action<string, double> print, string? compare)
     {
+        print = PhysicsPeer.Beside(print, compare is null ? null : PhysicsPeer.Figures(compare));
         MixedHeap(print);
         BallPen(print);
-        TurnedTower(print);
+        foreach ((int count, int degrees) in Towers)
+            TurnedTower(count, degrees, print);
         CapsuleStack(print);
         foreach (float degrees in (float[])[10, 15])
             TiltedPlank(degrees, print);
@@ -26,10 +31,11 @@ internal static partial class PhysicsQuality
     }
 
     /// <summary>Prints the scenes alone, as <c>bench --only physics-scenes</c>.</summary>
-    public static void MeasureScenes() =>
+    public static void MeasureScenes(string? compare) =>
         GameScenes(
             static (name, value) =>
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}")),
+            compare
         );
 
     /// <summary>
@@ -144,24 +150,33 @@ internal static partial class PhysicsQuality
         );
     }
 
-    /// <summary>Ten 1 m boxes, each turned 9 degrees further about the vertical than the one below, left 40 s.</summary>
-    private static void TurnedTower(Action<string, double> print)
+    /// <summary>
+    /// The turned towers: boxes and the degrees each turns further than the one below. Tall towers turned by a little
+    /// or by 9 degrees were the ones that fell where the peer's stood.
+    /// </summary>
+    private static readonly (int Count, int Degrees)[] Towers = [(10, 9), (20, 1), (20, 9), (16, 9), (15, 9)];
+
+    /// <summary>
+    /// A tower of 1 m boxes, each turned the given degrees further about the vertical than the one below, left 40 s,
+    /// as turned_tower_COUNTxDEGREES.
+    /// </summary>
+    private static void TurnedTower(int count, int degrees, Action<string, double> print)
     {
         using Runtime engine = Engine();
         BoxFloor();
         List<Body3D> boxes =
         [
             .. Enumerable
-                .Range(0, 10)
+                .Range(0, count)
                 .Select(i =>
                     Box(
                         new Vector3(0, 0.5f + i, 0),
-                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, 9 * i * MathX.Deg2Rad),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * i * MathX.Deg2Rad),
                         sleeps: true
                     )
                 ),
         ];
-        Standing(engine, "turned_tower", boxes, "", LongSteps, print);
+        Standing(engine, $"turned_tower_{count}x{degrees}", boxes, "", LongSteps, print);
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ internal static partial class PhysicsQuality
     private const int LongSteps = 2000;
 
     /// <summary>Prints name=value lines as the rest of the bench does, with the six decimals that a heap's stillness needs.</summary>
-    public static void Measure()
+    public static void Measure(string? compare)
     {
         static void Print(string name, double value) =>
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"));
@@ -46,7 +46,7 @@ internal static partial class PhysicsQuality
         Bounce(Print);
         Climb(Print);
         Ramp(Print);
-        GameScenes(Print);
+        GameScenes(Print, compare);
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
