@@ -81,15 +81,20 @@ public static class Hero
             .Turn(20, 0, 0)
             .At(0, 0.5f, -0.24f);
 
-    /// <summary>About the neck.</summary>
+    /// <summary>
+    /// About the neck. The cap sits high and nearly level over the brow, low and round: tipped back far enough to clear
+    /// the eyes from a rim at the head's middle, it read from the side as a helmet knocked off, and a knight leaning
+    /// into a swing showed the top of his bare head beside it.
+    /// </summary>
     public static Model Helmet(Color metal, Color plume)
     {
         var cap = new Model().Dome(0.5f, metal).Ring(0.495f, 0.04f, metal.Darker(0.12f));
         return new Model()
             .Add(cap)
             .Glossy()
-            .Turn(-26, 0, 0)
-            .At(0, HeadCentre + 0.03f, 0)
+            .Scale(1, 0.8f, 1)
+            .Turn(-10, 0, 0)
+            .At(0, HeadCentre + 0.12f, 0)
             .Dome(0.475f, metal)
             .Glossy()
             .Turn(-112, 0, 0)
@@ -100,18 +105,18 @@ public static class Hero
             .At(0.43f, HeadCentre - 0.08f, 0)
             .Mirrored()
             .Cylinder(0.07f, 0.1f, Palette.Gilt)
-            .At(0, 0.88f, -0.03f)
+            .At(0, 0.86f, -0.06f)
             .Ball(0.14f, plume)
             .Scale(0.8f, 1.1f, 1.2f)
-            .At(0, 1.05f, -0.05f)
+            .At(0, 1.03f, -0.08f)
             .Ball(0.16f, plume)
             .Scale(0.8f, 0.9f, 1.4f)
             .Turn(-12, 0, 0)
-            .At(0, 1.1f, -0.22f)
+            .At(0, 1.08f, -0.25f)
             .Ball(0.12f, plume)
             .Scale(0.8f, 0.85f, 1.6f)
             .Turn(-55, 0, 0)
-            .At(0, 0.99f, -0.42f);
+            .At(0, 0.97f, -0.45f);
     }
 
     /// <summary>About the grip, held up and a little forward.</summary>
