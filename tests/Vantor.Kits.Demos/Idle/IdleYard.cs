@@ -80,8 +80,8 @@ public static class IdleYard
         foreach (var (x, z) in new[] { (-2.6f, 4.4f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
             Prop(yard, Scenery.Bush(Palette.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);
 
-        // A sandy way up to the plate, lamps either side of its head, clear of the stick that rests over its foot and
-        // wide enough of it that the right one does not stand between the camera and a player walking on to the plate.
+        // A sandy way up to the plate, lamps either side of its head, wide enough of it that the right one does not stand
+        // between the camera and a player walking on to the plate.
         new Model()
             .Box(1.9f, 0.02f, 3.4f, Palette.Straw.Lighter(0.4f), round: 0.01f)
             .At(0, 0.01f, -4.6f)

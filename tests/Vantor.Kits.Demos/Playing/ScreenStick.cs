@@ -3,12 +3,14 @@ using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos;
 
-/// <summary>An on-screen stick over the whole screen that rests low in the middle and follows the finger that lands.</summary>
+/// <summary>
+/// An on-screen stick over the whole screen, drawn only while a finger holds it, where the finger landed: resting low in
+/// the middle, it lay over the customers and the plate that the player walks among.
+/// </summary>
 public static class ScreenStick
 {
     /// <summary>How far the thumb travels for a full pull, in interface units.</summary>
     public const float Radius = 60;
-    public static readonly Vector2 Rest = new(0, -250);
 
     /// <summary>Puts the stick's overlay in the scene.</summary>
     public static Joystick Add()
@@ -23,8 +25,7 @@ public static class ScreenStick
                 followFingerRadius = 90,
                 backgroundVisual = ring.RectNode,
                 thumbVisual = thumb.RectNode,
-                visibleWhileResting = true,
-                visualsRestPosition = Rest,
+                visibleWhileResting = false,
             }
         );
         Scene.Add(overlay);
