@@ -181,6 +181,8 @@ public sealed partial class ShopPrototypeDemo
         basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
         keeper.Add(new NavAgent { Speed = 3.5f, Radius = 0.3f });
         var legs = keeper.Add(new NavMeshMoveModule());
+        // Left standing at the shelf or the counter he walked up to, he turns to the window rather than wait with his back to it.
+        keeper.Add(new RestFacing { restSeconds = 0.3f, degreesPerSecond = 540 });
         var money = new ItemSet { Name = "Shop money", stackable = true };
         money.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
         keeper.Add(

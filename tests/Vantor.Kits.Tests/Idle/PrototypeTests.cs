@@ -263,8 +263,9 @@ public sealed class PrototypeTests : EngineTest
     }
 
     [Fact]
-    public void TheShopFloorFillsItsShelfAndItsKeeperWalksWhereTheStickPoints()
+    public void TheShopFloorFillsItsShelfAndItsKeeperWalksWhereTheStickPointsThenTurnsToTheWindow()
     {
+        var camera = Demos.DemoSky.Look(from: new Vector3(0, 10, -10), at: Vector3.Zero);
         var demo = Demos.Idle.ShopPrototypeDemo.Create();
         Demos.Idle.IdleDemo.StartContext();
         Step();
@@ -285,6 +286,13 @@ public sealed class PrototypeTests : EngineTest
         root.Controls!.Axis = new Vector2(1, 0);
         Run(1);
         Assert.True(keeper.Position.X - start.X > 1);
+        // Walked away from the window and let go, he turns round to it.
+        root.Controls.Axis = new Vector2(0, 1);
+        Run(0.6f);
+        root.Controls.Axis = Vector2.Zero;
+        Run(1);
+        var toCamera = ((camera.Transform.Position - keeper.Transform.Position) with { Y = 0 }).Normalized;
+        Assert.True(Vector3.Dot(keeper.Transform.Forward, toCamera) > 0.9f, $"faces {keeper.Transform.Forward}");
 
         var customer = Demos.Idle.ShopPrototypeDemo.SendCustomer(player);
         RunUntil(() => Near(customer, Demos.Idle.ShopPrototypeDemo.ShelfFront), limitSeconds: 8);
