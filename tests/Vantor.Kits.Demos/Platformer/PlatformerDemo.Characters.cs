@@ -44,7 +44,7 @@ public sealed partial class PlatformerDemo
 
     private Character2D AddHero()
     {
-        var hero = Body("Hero", PlatformerArt.Hero, new Vector2(0.8f, 1.2f), PlatformerArt.Sword, HeroStart);
+        var hero = Body("Hero", PlatformerArt.Hero, new(0.8f, 1.2f), new(0.78f, 1.3f), PlatformerArt.Sword, HeroStart);
         var swings = new SceneObject("Swings", hero.SceneObject) { Layer = AttackLayer };
         HeroSwings = swings.Add<MeleeAttack>(melee =>
         {
@@ -124,7 +124,7 @@ public sealed partial class PlatformerDemo
 
     private Character2D AddSlime()
     {
-        var slime = Body("Slime", PlatformerArt.Slime, new Vector2(1, 1), PlatformerArt.Club, SlimeStart);
+        var slime = Body("Slime", PlatformerArt.Slime, new(1, 1), new(1, 1.05f), PlatformerArt.Club, SlimeStart);
         slime.Transform.LocalScale = new Vector3(-1, 1, 1);
         slime.SceneObject.Get<Side2DMove>()!.walkSpeed = 3;
         var club = new SceneObject("Club", slime.SceneObject) { Layer = AttackLayer };
@@ -182,15 +182,26 @@ public sealed partial class PlatformerDemo
         return gem.Add<Pickup>(pickup => pickup.data = grant);
     }
 
-    /// <summary>A character's body, feet at its origin, with its look, its weapon, its walk, climb and jump.</summary>
-    private Character2D Body(string name, Sprite look, Vector2 lookSize, Sprite weaponArt, Vector3 place)
+    /// <summary>
+    /// A character's body, feet at its origin, with its look, its weapon, its walk, climb and jump. Its pill is about as
+    /// wide as its look, so that two characters who meet stand side by side: the slime's was the hero's, narrower than
+    /// its look by a third, and the two were drawn into each other as they fought.
+    /// </summary>
+    private Character2D Body(
+        string name,
+        Sprite look,
+        Vector2 lookSize,
+        Vector2 pillSize,
+        Sprite weaponArt,
+        Vector3 place
+    )
     {
         var root = new SceneObject(name, Root) { Layer = CharacterLayer };
         root.Transform.LocalPosition = place;
         // Heavier than the world's gravity, so that holding the jump lifts for longer than a tap.
         root.Add<Body2D>(body => (body.FixedRotation, body.GravityScale) = (true, 3));
         var capsule = root.Add<PillCollider>(pill =>
-            (pill.Size, pill.Offset, pill.Friction) = (new(0.7f, 1.3f), new(0, 0.65f), 0)
+            (pill.Size, pill.Offset, pill.Friction) = (pillSize, new(0, pillSize.Y / 2), 0)
         );
         var shadow = Picture("Shadow", PlatformerArt.Shadow, root, new Vector2(0.9f, 0.2f));
         root.Add<GroundShadow>(ground =>

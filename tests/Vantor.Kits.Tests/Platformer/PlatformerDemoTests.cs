@@ -312,6 +312,25 @@ public sealed class PlatformerDemoTests : EngineTest
     }
 
     [Fact]
+    public void AHeroWhoWalksIntoTheSlimeStopsAgainstItsLookRatherThanInsideIt()
+    {
+        Start();
+        Place(Slime, 20, facing: -1);
+        _demo.SlimeBrain.Enabled = false;
+        Place(Hero, 17);
+        // Half of each one's drawn width, less a little of the outlines: the hero's look is 0.8 wide, the slime's 1.
+        var apart = float.MaxValue;
+        Down(Key.Right);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Step();
+            apart = MathF.Min(apart, Slime.Position.X - Hero.Position.X);
+        }
+        Up(Key.Right);
+        Assert.True(apart > 0.84f, $"The hero came within {apart} of the slime's middle.");
+    }
+
+    [Fact]
     public void ABombHitsEveryoneInItsRadiusOnceAndItsSlowHalvesTheSlimesWalkForTwoSeconds()
     {
         Start();
