@@ -38,13 +38,14 @@ public sealed partial class EffectsDemo
     /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat.
     /// Each close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's
     /// holds the hoop and the slime's hook below it, with the target and its star off the bottom rather than cut
-    /// between the buttons.
+    /// between the buttons. The wisp's also holds the slime that hangs beside its circle and the star
+    /// beyond it, which it cut in half at the side.
     /// </summary>
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
         (new Vector3(1.1f, -2.3f, 0), 14),
-        (new Vector3(-0.7f, -2.9f, 0), 15),
+        (new Vector3(0.5f, -2.9f, 0), 16.5f),
         (LiquidPlace + new Vector3(0, 1.1f, 0), 22),
     ];
 
