@@ -85,8 +85,8 @@ public sealed class DemoWindowTests : EngineTest
 
     /// <summary>
     /// The idle yard's camera follows the player the stick walks: three seconds up and left, which took him out of a
-    /// fixed view, and two more to stand, he is still in the frame and clear of the stick resting low in it, and so is
-    /// the stand when he walks back to it.
+    /// fixed view, and two more to stand, he is still in the frame, above its lowest part where a thumb holds the stick,
+    /// and so is the stand when he walks back to it.
     /// </summary>
     [Fact]
     public void TheIdleDemosCameraKeepsThePlayerInTheFrameAsHeWalks()
