@@ -98,6 +98,7 @@ internal static class WarStops
                     && down.Add(soldier)
                     && WellInside(soldier.Position)
                     && Round(soldier) <= 2
+                    && HeadClear(soldier)
                     && FallBearings()
                         .Max(bearing =>
                             Apart(soldier.Position, bearing, Fighting(soldier.Position), FallDistance, FallHeight)
@@ -106,6 +107,16 @@ internal static class WarStops
                     clear ??= soldier;
             }
             return clear != null;
+        }
+        // He falls on his back: where a comrade stood behind him, his head came down at that one's feet and the two
+        // read as one lump from every side.
+        bool HeadClear(Character fallen)
+        {
+            var head =
+                fallen.Position - (((fallen.Transform.Rotation * Vector3.Forward) with { Y = 0 }).Normalized * 1.1f);
+            return soldiers.All(other =>
+                other == fallen || !other.IsAlive || Vector3.Distance(other.Position, head) > 1.5f
+            );
         }
         int Round(Character fallen) =>
             soldiers.Count(other => other.IsAlive && Vector3.Distance(other.Position, fallen.Position) < 3);
@@ -131,7 +142,13 @@ internal static class WarStops
         var fighting = Fighting(fallen.Position);
         // Along the bearing that the steep view chose, so that the melee round him stands apart on the grass rather than
         // head behind head, but lower, so that it shows faces rather than the tops of heads.
-        var toward = ClearestBearing(fallen.Position, others, fighting, Facings(fallen.Position));
+        var toward = ClearestBearing(
+            fallen.Position,
+            others,
+            fighting,
+            Facings(fallen.Position),
+            ((fallen.Rotation * Vector3.Forward) with { Y = 0 }).Normalized
+        );
         Frame(game, fallen.Position, toward, FallDistance * 1.15f, FallHeight * 0.8f);
         game.Step();
         game.Picture("falling");
@@ -198,13 +215,14 @@ internal static class WarStops
     /// Of nine flat bearings from a spot, on the side of the field the first view looks from, the one along which the
     /// others near it stand farthest off the line of sight, before the spot or behind it, so that none hides it or is
     /// hidden by it, the soldiers still fighting by it stand apart in the picture rather than one over another, and
-    /// those face the camera rather than turn their backs on it.
+    /// those face the camera rather than turn their backs on it; and across the fallen's body rather than along it.
     /// </summary>
     private static Vector3 ClearestBearing(
         Vector3 spot,
         IEnumerable<Vector3> others,
         List<Vector3> fighting,
-        List<Vector3> facings
+        List<Vector3> facings,
+        Vector3 fallenFacing
     )
     {
         var around = others
@@ -226,6 +244,11 @@ internal static class WarStops
                 // Those still standing by him seen face first or side on, each back turned on the camera costing two
                 // metres' room: from behind, the nearest two showed only the backs of their heads.
                 + (2 * facings.Sum(facing => Math.Min(Vector3.Dot(facing, bearing), 0.2f)))
+                // He falls on his back: seen from his head, his hair lay over his face and his body under it, one lump.
+                // From his side, a little towards his feet, he lies at length with his face turned up to the camera,
+                // worth as much as the rest together.
+                + (6 * MathF.Abs(Vector3.Cross(bearing, fallenFacing).Y))
+                + (2 * Vector3.Dot(bearing, fallenFacing))
             );
     }
 
