@@ -79,8 +79,11 @@ public static class NavMeshBuilder
         );
         float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
         int climb = settings.ClimbCells;
-        foreach (NavBuildSource source in sources)
+        // The sources by index, here and in WallFit: enumerating a list behind its interface takes an enumerator of its
+        // own, whose methods a first build may have to compile (four for a one-item collection expression).
+        for (int s = 0; s < sources.Count; s++)
         {
+            NavBuildSource source = sources[s];
             if (!source.Bounds.Intersects(bounds))
                 continue;
             byte area = source.Area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable

@@ -34,7 +34,8 @@ internal sealed partial class OpenField
         // Counted by the filter, so that the floors go straight into arrays of their own size.
         int count = Count = solid.Walkable;
         int[] floors = Floor = new int[count];
-        int[] ceilings = Ceiling = new int[count];
+        // The ceilings matter only to the links: once linked, their array is the next step's scratch (see BuildScratch).
+        int[] ceilings = new int[count];
         byte[] areas = Area = new byte[count];
         int[] xs = X = new int[count];
         int[] zs = Z = new int[count];
@@ -60,7 +61,8 @@ internal sealed partial class OpenField
         // Every link is written (see Link), so the spans' pool serves where it is long enough.
         int[] pool = solid.HandOverPool();
         Links = pool.Length >= Count * 4 ? pool : new int[Count * 4];
-        Link(height, climb);
+        Link(ceilings, height, climb);
+        Scratch.Give(ceilings);
     }
 
     public int Width { get; }
@@ -70,7 +72,6 @@ internal sealed partial class OpenField
     public float CellHeight { get; }
     public int Count { get; }
     public int[] Floor { get; }
-    public int[] Ceiling { get; }
 
     /// <summary>Walkable floors keep their area; erosion and small regions set it to <see cref="SolidField.None"/>.</summary>
     public byte[] Area { get; }
@@ -105,7 +106,7 @@ internal sealed partial class OpenField
     /// (most of a level) a link towards +x or +z also writes the one back, and the column beyond skips that look: half
     /// the looks, the same links, as each can only be the other.
     /// </remarks>
-    private void Link(int height, int climb)
+    private void Link(int[] ceilings, int height, int climb)
     {
         // Every link is written once, a step off the grid as no link, rather than all first filled with none.
         int[] links = Links,
@@ -123,13 +124,13 @@ internal sealed partial class OpenField
                     if (x == 0)
                         links[i * 4] = NoLink;
                     else if (!single || starts[column] - starts[column - 1] != 1)
-                        links[i * 4] = Reach(i, column - 1, height, climb);
+                        links[i * 4] = Reach(ceilings, i, column - 1, height, climb);
                     if (z + 1 == Depth)
                         links[i * 4 + 1] = NoLink;
                     else
                     {
                         int up = column + Width;
-                        int reached = links[i * 4 + 1] = Reach(i, up, height, climb);
+                        int reached = links[i * 4 + 1] = Reach(ceilings, i, up, height, climb);
                         if (single && starts[up + 1] - starts[up] == 1)
                             links[starts[up] * 4 + 3] = reached == NoLink ? NoLink : i;
                     }
@@ -137,14 +138,14 @@ internal sealed partial class OpenField
                         links[i * 4 + 2] = NoLink;
                     else
                     {
-                        int reached = links[i * 4 + 2] = Reach(i, column + 1, height, climb);
+                        int reached = links[i * 4 + 2] = Reach(ceilings, i, column + 1, height, climb);
                         if (single && starts[column + 2] - starts[column + 1] == 1)
                             links[starts[column + 1] * 4] = reached == NoLink ? NoLink : i;
                     }
                     if (z == 0)
                         links[i * 4 + 3] = NoLink;
                     else if (!single || starts[column - Width + 1] - starts[column - Width] != 1)
-                        links[i * 4 + 3] = Reach(i, column - Width, height, climb);
+                        links[i * 4 + 3] = Reach(ceilings, i, column - Width, height, climb);
                 }
             }
         }
@@ -152,9 +153,9 @@ internal sealed partial class OpenField
 
     /// <summary>The first floor of a column that floor <paramref name="from"/> can step to, or <see cref="NoLink"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Reach(int from, int column, int height, int climb)
+    private int Reach(int[] ceilings, int from, int column, int height, int climb)
     {
-        (int[] floors, int[] ceilings) = (Floor, Ceiling);
+        int[] floors = Floor;
         int end = _cellStart[column + 1];
         for (int j = _cellStart[column]; j < end; j++)
         {

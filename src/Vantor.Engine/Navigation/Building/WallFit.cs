@@ -57,16 +57,17 @@ internal sealed partial class WallFit
         (_field, _radius, _climb, _height) = (field, settings.AgentRadius, settings.AgentClimb, settings.AgentHeight);
         float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
         int total = 0;
-        foreach (NavBuildSource source in sources)
+        for (int s = 0; s < sources.Count; s++)
         {
-            if (source.Bounds.Intersects(bounds))
-                total += source.Indices.Length / 3;
+            if (sources[s].Bounds.Intersects(bounds))
+                total += sources[s].Indices.Length / 3;
         }
         _triangles = new Vector3[3 * total];
         _walkable = new bool[total];
         int at = 0;
-        foreach (NavBuildSource source in sources)
+        for (int s = 0; s < sources.Count; s++)
         {
+            NavBuildSource source = sources[s];
             if (!source.Bounds.Intersects(bounds))
                 continue;
             bool floors = source.Area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable;
