@@ -124,7 +124,7 @@ public sealed class SaveFileTests : EngineTest
             );
 
         Assert.Equal(before, Encode(progress));
-        Assert.True(float.IsNaN(BitConverter.Int32BitsToSingle(progress.GetInt("volume"))));
+        Assert.True(float.IsNaN(BitConverter.Int32BitsToSingle(progress.GetStoredBits("volume"))));
         foreach (string key in (string[])["volume", "flag", "ends"])
             Assert.Single(Logged, entry => entry.Message.Contains($"\"{key}\""));
     }

@@ -609,6 +609,70 @@ public sealed class SaveStorageTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // A number read with the getter of the other kind gave the bits of one kind read as the other, silently (3 read
+    // as 4E-45, 2.5 as 1075838976, a long of 5 as 2.5E-323): the caller's default stands for it, named once, in the
+    // run that wrote it and after a restart. The bits stay readable whatever their kind, a flag reads an integer, and a
+    // key whose kind the save does not know reads its bits as it always did.
+    [Fact]
+    public void ANumberReadWithTheGetterOfAnotherKindGivesTheDefaultNamedOnce()
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetInt("lvl", 3);
+        progress.SetFloat("speed", 2.5f);
+        progress.SetLong("big", 5);
+        progress.SetDouble("rate", 1.5);
+        progress.SetInt("switch", int.MinValue);
+        scheduler.SaveValue(progress);
+
+        foreach (var read in (BaseGameProgress[])[progress, Open().ValueUnsafe])
+        {
+            int before = Logged.Count;
+            for (int again = 0; again < 2; again++)
+                Assert.Equal(
+                    (7f, -1, 9.0, 4L, false),
+                    (
+                        read.GetFloat("lvl", 7),
+                        read.GetInt("speed", -1),
+                        read.GetDouble("big", 9),
+                        read.GetLong("rate", 4),
+                        read.TryGetDate("rate", out _)
+                    )
+                );
+            Assert.Equal(
+                (3, 2.5f, 5L, 1.5),
+                (read.GetInt("lvl"), read.GetFloat("speed"), read.GetLong("big"), read.GetDouble("rate"))
+            );
+            Assert.True(read.GetBool("switch"));
+            Assert.Equal(
+                (BitConverter.SingleToInt32Bits(2.5f), BitConverter.DoubleToInt64Bits(1.5), 3),
+                (read.GetStoredBits("speed"), read.GetStoredBits64("rate"), read.GetStoredBits("lvl"))
+            );
+            var lines = Logged.Skip(before).Select(entry => entry.Message).ToList();
+            Assert.Equal(5, lines.Count);
+            Assert.Contains(
+                "GetFloat was asked for a number under \"lvl\", where the save keeps an integer, whose bits would read "
+                    + "as none the writer meant; the key is left as it is and 7 stands for it. Read it with GetInt, or "
+                    + "keep a number under a key of its own.",
+                lines
+            );
+            Assert.Contains(
+                lines,
+                line =>
+                    line.StartsWith(
+                        "GetDate was asked for a long (or a date) under \"rate\", where the save keeps a 64-bit number"
+                    )
+            );
+        }
+
+        // Written before the kinds were kept, the bits read as they always did.
+        TakenOut(progress, BaseGameProgress.KindsKey);
+        Assert.Equal(
+            (BitConverter.Int32BitsToSingle(3), BitConverter.SingleToInt32Bits(2.5f)),
+            (progress.GetFloat("lvl"), progress.GetInt("speed"))
+        );
+    }
+
     // Fields are read by name: a record read as another type of the game's answers the fields of one name, and says
     // once which did not meet.
     [Fact]

@@ -346,7 +346,10 @@ public sealed class StartFromSaveTests
         Assert.True(!written.Has32BitValue("audio:Master") || Raw(written, "audio:Master") is >= 0 and <= 1, damage);
         // As bits: -0 compares as 0.
         foreach (string key in FlagKeys)
-            Assert.True(!written.Has32BitValue(key) || written.GetInt(key) is 0 or 0x3F80_0000, $"{damage}: {key}");
+            Assert.True(
+                !written.Has32BitValue(key) || written.GetStoredBits(key) is 0 or 0x3F80_0000,
+                $"{damage}: {key}"
+            );
         Assert.True(written.GetBool(PlayerModel.InitialResourcesGivenSaveKey), damage);
         Assert.False(written.HasBytes(PlayerModel.InitialResourcesGivenSaveKey), damage);
         Assert.All(written.KeysOfBytes, key => Assert.True(written.GetBytes(key) is not null, $"{damage}: {key}"));
@@ -377,7 +380,7 @@ public sealed class StartFromSaveTests
         Assert.InRange(Currencies(written)[Items.Hearts.id], 0, 7);
         foreach (string key in TimerKeys)
         {
-            double seconds = BitConverter.Int64BitsToDouble(written.GetLong(key));
+            double seconds = BitConverter.Int64BitsToDouble(written.GetStoredBits64(key));
             Assert.True(seconds is >= 0 and <= 253_402_300_800, $"{damage}: {key} {seconds}");
         }
         foreach (string key in new[] { FreeGiftDateKey, PlaytimeTracker.PlayTimeKey, "creation_time" })
@@ -505,7 +508,7 @@ public sealed class StartFromSaveTests
 
     // The number as stored: reading it as a number gives the default for one that is no number.
     private static float Raw(BaseGameProgress progress, string key) =>
-        BitConverter.Int32BitsToSingle(progress.GetInt(key));
+        BitConverter.Int32BitsToSingle(progress.GetStoredBits(key));
 
     private static void Damage(GameProgress<LevelResult> progress, string damage)
     {

@@ -43,9 +43,15 @@ public partial class BaseGameProgress
     /// <summary>
     /// The number under the key; one that is not finite, as only damage leaves there, gives the default in its place,
     /// with a warning naming the key once. A read never changes the save: the checks of a save being read must still
-    /// see the damage, and a game drops the numbers it knows as they are read (<see cref="DropNonFinite"/>).
+    /// see the damage, and a game drops the numbers it knows as they are read (<see cref="DropNonFinite"/>). An integer
+    /// kept there gives the default as well, named once: its bits read as a number are none the writer meant (3 reads
+    /// as 4E-45). So for every number's getter read over the other kind; <see cref="GetStoredBits"/> reads the bits
+    /// whatever their kind.
     /// </summary>
-    public float GetFloat(string key, float defaultValue = 0) => FindFinite(_generalUseValues, key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0) =>
+        ReadAsOther(Numbers, key, Number, nameof(GetFloat), defaultValue)
+            ? defaultValue
+            : FindFinite(_generalUseValues, key, defaultValue);
 
     /// <summary>Keeps a number under the key, which keeps numbers from then on.</summary>
     /// <exception cref="ArgumentException">
@@ -89,9 +95,66 @@ public partial class BaseGameProgress
         NoteKind(table, key, owned);
     }
 
-    /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
+    /// <summary>
+    /// The integer under the key. Integers share the number table as bit patterns: a number kept there gives the
+    /// default, named once (2.5 would read as 1075838976). A key of a save written before the kinds were kept reads its
+    /// bits as an integer, as it always did.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        BitConverter.SingleToInt32Bits(Find(_generalUseValues, key, BitConverter.Int32BitsToSingle(defaultValue)));
+        ReadAsOther(Numbers, key, Integer, nameof(GetInt), defaultValue)
+            ? defaultValue
+            : BitConverter.SingleToInt32Bits(
+                Find(_generalUseValues, key, BitConverter.Int32BitsToSingle(defaultValue))
+            );
+
+    /// <summary>
+    /// The 32 bits under the key as they lie, whatever kind they were written as (a number's bit pattern, or an integer
+    /// itself), even those of no number; the default where none are kept. For a game's checks of what a save being read
+    /// holds, which must see every value, as damage leaves it; play reads with the getter of the key's kind.
+    /// </summary>
+    public int GetStoredBits(string key, int defaultValue = 0) =>
+        _generalUseValues?.TryGetValue(key, out float value) == true
+            ? BitConverter.SingleToInt32Bits(value)
+            : defaultValue;
+
+    /// <inheritdoc cref="GetStoredBits"/>
+    public long GetStoredBits64(string key, long defaultValue = 0) =>
+        _generalUse64Bits?.TryGetValue(key, out double value) == true
+            ? BitConverter.DoubleToInt64Bits(value)
+            : defaultValue;
+
+    // A number read with the getter of the other kind, as an integer's bits read as a number, is no value its writer
+    // meant, so the caller's default stands for it, named once for the key and the getter; the key is left as it is. A
+    // key whose kind the save does not know (written before the kinds were kept) reads as it always did.
+    private bool ReadAsOther<T>(string table, string key, string asked, string call, T fallback)
+    {
+        if (KindOf(table, key) is not { } kind)
+            return false;
+        int at = kind.IndexOf(OwnedBy, StringComparison.Ordinal);
+        string kept = at > 0 ? kind[..at] : kind;
+        if (kept == asked)
+            return false;
+        if ((_misreadNumbers ??= []).Add((key, call)))
+            Log.Warning(
+                $"{call} was asked for {Described(table, asked)} under \"{key}\", where the save keeps "
+                    + $"{Described(table, kind)}, whose bits would read as none the writer meant; the key is left as "
+                    + $"it is and {fallback} stands for it. Read it with {Getter(table, kept)}, or keep "
+                    + $"{Described(table, asked)} under a key of its own."
+            );
+        return true;
+    }
+
+    private static string Getter(string table, string kind) =>
+        (table, kind) switch
+        {
+            (Numbers, Number) => nameof(GetFloat),
+            (Numbers, _) => nameof(GetInt),
+            (_, Number) => nameof(GetDouble),
+            _ => nameof(GetLong),
+        };
+
+    [Transient]
+    private HashSet<(string Key, string Call)>? _misreadNumbers;
 
     /// <summary>Keeps an integer under the key, which keeps integers from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a number or a flag, or is one the save writes itself.</exception>
@@ -109,7 +172,11 @@ public partial class BaseGameProgress
             nameof(SetInt)
         );
 
-    public bool GetBool(string key, bool defaultValue = false) => GetFloat(key, defaultValue ? 1 : 0) != 0;
+    /// <summary>Whether the flag under the key is set; an integer kept there is read as one, set where it is not 0.</summary>
+    public bool GetBool(string key, bool defaultValue = false) =>
+        KindOf(Numbers, key)?.StartsWith(Integer, StringComparison.Ordinal) == true
+            ? GetInt(key) != 0
+            : GetFloat(key, defaultValue ? 1 : 0) != 0;
 
     /// <summary>A flag is kept as a number of 1 or 0, and takes the number's kind.</summary>
     public void SetBool(string key, bool value) =>
@@ -128,7 +195,10 @@ public partial class BaseGameProgress
     }
 
     /// <inheritdoc cref="GetFloat"/>
-    public double GetDouble(string key, double defaultValue = 0) => FindFinite(_generalUse64Bits, key, defaultValue);
+    public double GetDouble(string key, double defaultValue = 0) =>
+        ReadAsOther(WideNumbers, key, Number, nameof(GetDouble), defaultValue)
+            ? defaultValue
+            : FindFinite(_generalUse64Bits, key, defaultValue);
 
     /// <inheritdoc cref="SetFloat(string, float)"/>
     public void SetDouble(string key, double value) => SetDouble(key, value, null);
@@ -137,8 +207,13 @@ public partial class BaseGameProgress
     public void SetDouble(string key, double value, string? owner) =>
         PutNumber(ref _generalUse64Bits, WideNumbers, key, value, Number, owner, nameof(SetDouble));
 
+    /// <inheritdoc cref="GetInt"/>
     public long GetLong(string key, long defaultValue = 0) =>
-        BitConverter.DoubleToInt64Bits(Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue)));
+        ReadAsOther(WideNumbers, key, Integer, nameof(GetLong), defaultValue)
+            ? defaultValue
+            : BitConverter.DoubleToInt64Bits(
+                Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue))
+            );
 
     /// <summary>Keeps a long, or a date as its ticks, under the key, which keeps longs from then on.</summary>
     /// <exception cref="ArgumentException">The key keeps a 64-bit number, or is one the save writes itself.</exception>
@@ -159,9 +234,16 @@ public partial class BaseGameProgress
     /// <summary>A date kept as its ticks, or the fallback where there is none or the ticks are no date's.</summary>
     public DateTime GetDate(string key, DateTime fallback = default) => TryGetDate(key, out var date) ? date : fallback;
 
-    /// <summary>False where no date is kept; ticks that no date has are named in the log as well.</summary>
+    /// <summary>
+    /// False where no date is kept; ticks that no date has, and a 64-bit number kept there, are named in the log as well.
+    /// </summary>
     public bool TryGetDate(string key, out DateTime date)
     {
+        if (ReadAsOther(WideNumbers, key, Integer, nameof(GetDate), "no date"))
+        {
+            date = default;
+            return false;
+        }
         long ticks = GetLong(key);
         bool valid = Has64BitValue(key) && (ulong)ticks <= (ulong)DateTime.MaxValue.Ticks;
         if (!valid && Has64BitValue(key))

@@ -134,7 +134,7 @@ public sealed partial class VelmoraGameContext
         {
             bool misplaced = progress.DropOutsideNumbers(key);
             bool held = progress.Has32BitValue(key);
-            int bits = progress.GetInt(key);
+            int bits = progress.GetStoredBits(key);
             if (held && bits is 0 or OneBits && !misplaced)
                 continue;
             float flag = BitConverter.Int32BitsToSingle(bits);
@@ -250,7 +250,7 @@ public sealed partial class VelmoraGameContext
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
             // Kept clear, as bits of 0: any other value that is no flag has the flags' own mend.
-            else if (progress.GetInt(PlayerModel.InitialResourcesGivenSaveKey) == 0)
+            else if (progress.GetStoredBits(PlayerModel.InitialResourcesGivenSaveKey) == 0)
             {
                 damage.Add(
                     $"The save holds rolls of the dice, but \"{PlayerModel.InitialResourcesGivenSaveKey}\" is not set: the start grant is taken as given."
@@ -398,7 +398,7 @@ public sealed partial class VelmoraGameContext
 
     // A number as the save keeps it, to be named: reading it as a number gives the default for one that is no number.
     private static float StoredFloat(GameProgress<LevelResult> progress, string key) =>
-        BitConverter.Int32BitsToSingle(progress.GetInt(key));
+        BitConverter.Int32BitsToSingle(progress.GetStoredBits(key));
 
     // The game keeps each of its numbers in one table, a count or a number among the 32-bit ones and a time among the
     // 64-bit ones: one found in another table was moved there by damage, and its value is lost. The flags have their
