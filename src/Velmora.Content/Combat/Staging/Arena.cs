@@ -27,7 +27,7 @@ internal static class Arena
 
     private static VirtualCamera AddCamera(VelmoraCharacter enemy, Transform stage, float side, float viewHeight)
     {
-        var camera = FightCamera.Build(stage, side, viewHeight);
+        var camera = FightCamera.Build(stage, side, viewHeight, enemy);
         enemy.OnHitEvent.Bind(camera, static (target, _) => target.Shake(GentleShake));
         enemy.OnAttackEvent.Bind(camera, static target => target.Shake(GentleShake));
         enemy.OnDeathEvent.Bind(camera, static target => target.Shake(HardShake));

@@ -1,6 +1,10 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>A close shot of two fighters from one side. While it is on, what stands in its way makes room.</summary>
+/// <summary>
+/// A close shot of two fighters from one side. While it is on, what stands in its way makes room, and it keeps both
+/// fighters whole across the screen, whatever its shape: it draws back from the stage as far as they need, a
+/// fallen one lying wider. It never closes in again while it is on, which would pump with every swing.
+/// </summary>
 public sealed class FightCamera : Component
 {
     private const float Pitch = 31;
@@ -11,6 +15,12 @@ public sealed class FightCamera : Component
     private const float ClearedRadius = 4.2f;
     private const float ShakeSeconds = 0.22f;
 
+    /// <summary>The share of the screen's width, about its middle, that the fighters may take.</summary>
+    public const float FightersShare = 0.88f;
+
+    // A shadow laid flat on the ground is no part of a figure.
+    private const float FlatShadow = 0.02f;
+
     public VirtualCamera shot = null!;
 
     /// <summary>Midway between the fighters, with +z along the line between them.</summary>
@@ -20,8 +30,16 @@ public sealed class FightCamera : Component
     public float side;
     public float viewHeight;
 
+    /// <summary>The hero's opponent, framed with him; none frames the stage alone.</summary>
+    public VelmoraCharacter? enemy;
+
+    private Vector3 _framed;
+    private Vector3 _shaken;
+    private VelmoraCharacter? _hero;
+    private bool _placed;
+
     /// <summary>A switched-off shot of the stage.</summary>
-    public static FightCamera Build(Transform stage, float side, float viewHeight)
+    public static FightCamera Build(Transform stage, float side, float viewHeight, VelmoraCharacter? enemy = null)
     {
         var root = new SceneObject("Fight camera", stage.SceneObject).Hidden();
         var shot = root.Add(new VirtualCamera { FieldOfView = FieldOfView, BlendSeconds = 0.55f });
@@ -33,6 +51,7 @@ public sealed class FightCamera : Component
                 stage = stage,
                 side = side,
                 viewHeight = viewHeight,
+                enemy = enemy,
             }
         );
         // After the camera, which takes its pose as it comes on.
@@ -50,19 +69,18 @@ public sealed class FightCamera : Component
                 1,
                 0,
                 ShakeSeconds,
-                left => Transform.Position = RestPosition + direction * (strength * left * MathF.Cos(left * 14))
+                left =>
+                {
+                    _shaken = direction * (strength * left * MathF.Cos(left * 14));
+                    Transform.Position = _framed + _shaken;
+                }
             )
             .OwnedBy(this);
     }
 
-    private Vector3 RestPosition
-    {
-        get
-        {
-            float distance = viewHeight / 2 / MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad);
-            return stage.Position + Vector3.Up * 0.6f - Transform.Forward * distance;
-        }
-    }
+    private float Distance => viewHeight / 2 / MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad);
+
+    private Vector3 Aim => stage.Position + Vector3.Up * 0.6f;
 
     protected override void OnActivate()
     {
@@ -70,6 +88,77 @@ public sealed class FightCamera : Component
         Transform.Rotation =
             Quaternion.Slerp(squareOn, Quaternion.Euler(0, BoardCamera.Yaw, 0), LeanToBoard)
             * Quaternion.Euler(Pitch, 0, 0);
-        Transform.Position = RestPosition;
+        (_shaken, _placed) = (Vector3.Zero, false);
+        _framed = Aim - Transform.Forward * Distance;
+        if (Framing() is { } framing)
+            _framed = framing;
+        Transform.Position = _framed;
     }
+
+    protected override void Tick()
+    {
+        if (Framing() is not { } wanted)
+            return;
+        // The first frame takes the fighters where they have just been placed. After it the shot follows them at once,
+        // as a figure still on its way into place or falling widens them, but never closes in again.
+        var forward = Transform.Forward;
+        float nearer = _placed ? MathF.Min(0, Vector3.Dot(_framed - wanted, forward)) : 0;
+        _framed = wanted + forward * nearer;
+        _placed = true;
+        Transform.Position = _framed + _shaken;
+    }
+
+    /// <summary>
+    /// Where the shot stands to hold both fighters whole across the screen, and at least as far back as the stage's
+    /// view height asks. Null while either is missing.
+    /// </summary>
+    private Vector3? Framing()
+    {
+        if (enemy == null || !enemy.IsAlive())
+            return null;
+        _hero ??= enemy.Context == null ? null : GameComponent.Find(enemy.Context)?.Character;
+        if (_hero == null || !_hero.IsAlive() || Screen.Height <= 0)
+            return null;
+
+        var (right, forward) = (Transform.Right, Transform.Forward);
+        var corners = new List<Vector3>();
+        foreach (var part in OwnParts(_hero).Concat(OwnParts(enemy)))
+        {
+            var box = part.Bounds;
+            if (box.Size.Y < FlatShadow)
+                continue;
+            // Measured where its figure stands, which may still be on the way there.
+            var toGo = part.FindInParents<VelmoraCharacter>()?.StillToGo ?? Vector3.Zero;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var point =
+                    toGo
+                    + new Vector3(
+                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                    );
+                corners.Add(point);
+            }
+        }
+        if (corners.Count == 0)
+            return null;
+
+        var aim = Aim;
+        float halfWidth = MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad) * Screen.Width / Screen.Height * FightersShare;
+        float distance = Distance;
+        foreach (var point in corners)
+        {
+            var seen = point - aim;
+            float needed = MathF.Abs(Vector3.Dot(seen, right)) / halfWidth - Vector3.Dot(seen, forward);
+            distance = MathF.Max(distance, needed);
+        }
+        return aim - forward * distance;
+    }
+
+    // The pets a hero leads keep inside the shot by their own rule, which reads this one's pose.
+    private static IEnumerable<SlotRenderer> OwnParts(VelmoraCharacter fighter) =>
+        fighter
+            .FindAllInChildren<SlotRenderer>()
+            .Where(part => part.FindInParents<VelmoraCharacter>() == fighter && part.FindInParents<Canvas>() is null);
 }

@@ -72,8 +72,8 @@ internal static class ThiefTemplate
         var stage = middle.SceneObject.Add(
             new ThiefStage
             {
-                left = FightCamera.Build(middle, -1, FightViewHeight),
-                right = FightCamera.Build(middle, 1, FightViewHeight),
+                left = FightCamera.Build(middle, -1, FightViewHeight, thief),
+                right = FightCamera.Build(middle, 1, FightViewHeight, thief),
             }
         );
         thief.OnCombatStartEvent.Bind(stage, static target => target.Open());

@@ -77,6 +77,12 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
 
     internal Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
 
+    /// <summary>
+    /// How far over the ground its figure has yet to go to where it stands: as a fight begins, it may still be on its
+    /// way back from a step aside or a hop.
+    /// </summary>
+    public Vector3 StillToGo => (Transform.Position - BodyPosition) with { Y = 0 };
+
     private Vector3 NumberPosition => numberTransform?.Position ?? BodyPosition;
 
     /// <summary>Binds the fighter to the game. Comes before its stats are set up.</summary>

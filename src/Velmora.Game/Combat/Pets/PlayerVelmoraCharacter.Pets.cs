@@ -86,10 +86,7 @@ public sealed partial class PlayerVelmoraCharacter
     // As the fight begins, a figure may still be on its way back from a step aside: it is measured where it will stand.
     private static Rect? SeenInPlace(VelmoraCharacter fighter, Quaternion view) =>
         FigureRoom.Seen(OwnParts(fighter), view) is { } seen
-            ? FigureRoom.Moved(
-                seen,
-                FigureRoom.Shift((fighter.Transform.Position - fighter.BodyPosition) with { Y = 0 }, view)
-            )
+            ? FigureRoom.Moved(seen, FigureRoom.Shift(fighter.StillToGo, view))
             : null;
 
     private static List<SlotRenderer> OwnParts(VelmoraCharacter fighter) =>

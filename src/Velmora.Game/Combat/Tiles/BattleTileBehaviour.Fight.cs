@@ -126,6 +126,10 @@ public partial class BattleTileBehaviour
     {
         _reviveCancellationToken?.Cancel();
         _tokenCount = 0;
+        UpdateEnemyPosition();
+        player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;
+        StandClearOf(player, enemy);
+        // Once both stand in their places, which the close shot frames as it comes on.
         if (!Board.Simulating)
         {
             Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
@@ -133,10 +137,6 @@ public partial class BattleTileBehaviour
             if (MainMenuLabelEffectPlayerLocator.TryGet(Board.Context, out var labels))
                 labels.HurryAll();
         }
-
-        UpdateEnemyPosition();
-        player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;
-        StandClearOf(player, enemy);
         player.fakeShadow?.inPlace = true;
         enemy.SceneObject.SetActive(true);
         enemy.OnHitEvent.RemoveAll();
