@@ -128,7 +128,7 @@ internal static class EventStops
     [TourStop("events-thief")]
     private static void Thief(GameDriver game)
     {
-        game.BootToBoard().ClearBoard();
+        game.BootToBoard();
         // A short first run, so that the thief's roll is seen from where the hero starts his walk.
         game.Board.GameConfig.thiefConfig.startMoveAmountRange = new(3, 4);
         game.TakeCard("Stop Thief");

@@ -29,7 +29,7 @@ internal static class LuckyGameStops
     [TourStop("lucky-train")]
     private static void Train(GameDriver game)
     {
-        game.BootToBoard().ClearBoard();
+        game.BootToBoard();
         game.PutTile("lucky_merchant", 1);
         game.PutTile("lucky_slot", 3);
         game.PutTile("lucky_train", 2);
