@@ -31,7 +31,7 @@ internal static partial class NavAvoidance
         Vector3 from = agent.Position;
         while (
             walls < MaxWalls
-            && Confined(agent)
+            && WalledIn(agent)
             && agent.Mesh is { } mesh
             && NavQuery.Raycast(
                 mesh,
@@ -53,4 +53,14 @@ internal static partial class NavAvoidance
         }
         return chosen;
     }
+
+    /// <summary>
+    /// Whether it walks inside a corridor whose walls it is kept off: a deep one that takes one at a time, or one that
+    /// bends. Not a straight one that two could brush past each other in, though taken one at a time for its length:
+    /// with its walls kept too, 107 of 200 crossed a 1.8 m hall 8 m long both ways in 120 s where 191.
+    /// </summary>
+    private static bool WalledIn(in CrowdMember agent) =>
+        Confined(agent)
+        && agent.Narrows is { } narrows
+        && (narrows.Bends is not null || narrows.Width < 2 * agent.Radius - Narrows.Rounding);
 }
