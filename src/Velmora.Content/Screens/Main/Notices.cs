@@ -74,12 +74,13 @@ public static class Notices
         menu.enemiesScaledEffect = View<EnemiesScaledEffect>(effect =>
         {
             effect.audioEffects = [Effects.Sound(Sounds.Curse)];
-            // Across the hero's bars for the moment it shows, its skull over the board's near edge: the boss that it
-            // speaks of stands at the board's far side, and over the board it hid the squares in front of the hero.
+            // Across the hero's bars for the moment it shows, its skull on the ribbon's end: the boss that it speaks of
+            // stands at the board's far side, over the board it hid the squares in front of the hero, and over the
+            // ribbon's top the chest on the board's near corner.
             var banner = (effect.descriptionText = Ribbon("", Tone.Danger))
                 .At(Alignment.Bottom, y: 167)
                 .Faded()
-                .Holding(Icon(Icons.Skull, 64).Pin(Alignment.Top, y: 22).Wiggle())
+                .Holding(Icon(Icons.Skull, 54).Pin(Alignment.Left, x: 44).Wiggle())
                 .Animated(
                     out effect.animator,
                     Motion(out effect.openAnim, "Open")
