@@ -33,8 +33,10 @@ public sealed partial class MobsDemo
         // In the near corner by the fence, off the ways the knight, the squad and the slimes take and clear of the
         // hunt's post and the tower, so that nobody is seen standing in it.
         Solid(meadow, "Rock", new Vector3(3.9f, 0.45f, -5.6f), new Vector3(1.2f, 0.9f, 1));
-        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(3.9f, 0, -5.6f), 1.5f);
-        Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(3.1f, 0, -6.1f), 0.6f);
+        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(3.9f, 0, -5.6f), 1.5f).Name = "Rock";
+        // The small one tucked between the big one and the corner, where nobody walks: before the big one, the knight
+        // was seen standing sunk in it.
+        Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(4.5f, 0, -6.55f), 0.6f).Name = "Rock";
         Grove(meadow, depth);
         Scatter(
             meadow,
