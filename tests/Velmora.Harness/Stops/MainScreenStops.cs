@@ -87,14 +87,13 @@ internal static class MainScreenStops
         game.Run(1.2f);
     }
 
+    /// <summary>An item's tip, asked for in the bag that the main screen opens, as a player meets one.</summary>
     [TourStop("main-info")]
     private static void Info(GameDriver game)
     {
-        var screen = game.BootToBoard().Board.MainMenu;
-        var info = InfoBubble.InfoButton(InfoBubble.Headed);
-        screen.Add(MainScreenSlot.Board, HouseWidgets.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, 120));
-        info.Initialize(game.Context.MenuManager, "Key", "Opens one of the chests that wait in the shop.");
-        game.Tap(info.showPopupButton);
+        game.BootToBoard().Tap("Bag");
+        game.Run(1);
+        game.Tap("Entry/Info");
         game.Run(0.6f);
     }
 }
