@@ -19,6 +19,7 @@ public class DynamicsTests : EngineTest
     [InlineData(20, 20, 0.06f, 0)]
     [InlineData(10, 6, 0.03f, 45)]
     [InlineData(10, 6, 0.08f, 9)]
+    [InlineData(20, 3, 0.06f, 1)]
     public void ATowerOfBoxesSleepsAndStands(int height, float seconds, float leeway, float turnDegrees)
     {
         // The top of a tall one sways at several times the speed of the rest: judged box by box, one of twenty never slept
@@ -46,6 +47,35 @@ public class DynamicsTests : EngineTest
             Assert.Equal(0.5f + i, boxes[i].Position.Y, leeway);
             Assert.True(new Vector2(boxes[i].Position.X, boxes[i].Position.Z).Length() < leeway, boxes[i].Name);
         }
+    }
+
+    [Fact]
+    public void FiveBoxesEachTurnedABitFurtherStayAsLevelAsAStraightStack()
+    {
+        // Two squares turned a little on each other meet in eight points, of which the touch keeps four. Kept in the
+        // order they were chosen, every box stood a hair tilted the same way as the one below: the top of five tilted
+        // 0.08 degrees and went 3.6 mm aside in 10 s, where a straight five tilt 0.02 and go 0.9 mm, and twenty fell.
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var boxes = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+            {
+                var box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i, 0));
+                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathX.Deg2Rad);
+                box.SleepThreshold = 0;
+                return box;
+            })
+            .ToList();
+
+        RunPhysics(10);
+        Body3D top = boxes[^1];
+        Vector3 up = Vector3.Transform(Vector3.UnitY, top.Transform.Rotation);
+        float tilt = MathF.Asin(Math.Min(new Vector2(up.X, up.Z).Length(), 1)) * MathX.Rad2Deg;
+        Assert.True(tilt < 0.03f, $"the top box tilts {tilt} degrees");
+        Assert.True(
+            new Vector2(top.Position.X, top.Position.Z).Length() < 0.0015f,
+            $"the top box is at {top.Position}"
+        );
     }
 
     [Theory]

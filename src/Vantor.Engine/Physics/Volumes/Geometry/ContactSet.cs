@@ -81,6 +81,40 @@ internal sealed class ContactSet
         }
         Swap(points, 3, best);
         Count = from + Kept;
+        OrderRound(points[..Kept]);
+    }
+
+    /// <summary>
+    /// Puts the kept points in order round their middle, as a clipped outline has them. The solver's passes start one
+    /// point further on each time; taken in the order chosen (a corner, the one across from it, then the other two),
+    /// the starts crossed the touch and each box of a tower turned a little on the one below stood a hair tilted, the
+    /// same way as the box under it: twenty boxes each turned 1 degree further leant from the first second and were on
+    /// the floor by the seventh, where a straight tower, whose four corners need no choosing, stood.
+    /// </summary>
+    private static void OrderRound(Span<ContactPoint> points)
+    {
+        Vector3 middle = Vector3.Zero;
+        foreach (ContactPoint point in points)
+            middle += point.Position;
+        middle /= points.Length;
+        Vector3 across = (points[0].Position - middle).Normalized;
+        Vector3 onward = Vector3.Cross(points[0].Normal, across);
+        Span<float> angles = stackalloc float[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector3 arm = points[i].Position - middle;
+            float angle = MathF.Atan2(Vector3.Dot(arm, onward), Vector3.Dot(arm, across));
+            angles[i] = angle < 0 ? angle + 2 * MathF.PI : angle;
+        }
+        // The first stays first: its angle is 0.
+        for (int i = 1; i < points.Length; i++)
+        {
+            for (int j = i; j > 1 && angles[j] < angles[j - 1]; j--)
+            {
+                (angles[j], angles[j - 1]) = (angles[j - 1], angles[j]);
+                Swap(points, j, j - 1);
+            }
+        }
     }
 
     private static float DistanceToTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c) =>
