@@ -49,19 +49,24 @@ public class DynamicsTests : EngineTest
         }
     }
 
-    [Fact]
-    public void FiveBoxesEachTurnedABitFurtherStayAsLevelAsAStraightStack()
+    [Theory]
+    [InlineData(5, 1, 0.0015f, 0.03f)]
+    [InlineData(10, 90, 0.01f, 0.1f)]
+    public void ATowerOfTurnedBoxesStaysAsLevelAsAStraightOne(int height, float turnDegrees, float drift, float tilt)
     {
         // Two squares turned a little on each other meet in eight points, of which the touch keeps four. Kept in the
-        // order they were chosen, every box stood a hair tilted the same way as the one below: the top of five tilted
-        // 0.08 degrees and went 3.6 mm aside in 10 s, where a straight five tilt 0.02 and go 0.9 mm, and twenty fell.
+        // order they were chosen, every box stood a hair tilted the same way as the one below: the top of five each
+        // turned 1 degree further tilted 0.08 degrees and went 3.6 mm aside in 10 s, where a straight five tilt 0.02
+        // and go 0.9 mm, and twenty fell. Turned a quarter round, each box's edges lie along the one below's within
+        // rounding, and clipping cut them at points along their length that took a corner's place among the four: the
+        // top of ten went 130 mm aside and tilted 1.1 degrees.
         Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
         var boxes = Enumerable
-            .Range(0, 5)
+            .Range(0, height)
             .Select(i =>
             {
                 var box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i, 0));
-                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathX.Deg2Rad);
+                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * i * MathX.Deg2Rad);
                 box.SleepThreshold = 0;
                 return box;
             })
@@ -70,12 +75,9 @@ public class DynamicsTests : EngineTest
         RunPhysics(10);
         Body3D top = boxes[^1];
         Vector3 up = Vector3.Transform(Vector3.UnitY, top.Transform.Rotation);
-        float tilt = MathF.Asin(Math.Min(new Vector2(up.X, up.Z).Length(), 1)) * MathX.Rad2Deg;
-        Assert.True(tilt < 0.03f, $"the top box tilts {tilt} degrees");
-        Assert.True(
-            new Vector2(top.Position.X, top.Position.Z).Length() < 0.0015f,
-            $"the top box is at {top.Position}"
-        );
+        float tilted = MathF.Asin(Math.Min(new Vector2(up.X, up.Z).Length(), 1)) * MathX.Rad2Deg;
+        Assert.True(tilted < tilt, $"the top box tilts {tilted} degrees");
+        Assert.True(new Vector2(top.Position.X, top.Position.Z).Length() < drift, $"the top box is at {top.Position}");
     }
 
     [Theory]

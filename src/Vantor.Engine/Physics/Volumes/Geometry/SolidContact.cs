@@ -191,7 +191,7 @@ internal static class SolidContact
         for (int i = 0; i < referenceCount && count > 0; i++)
         {
             Vector3 corner = reference.Vertex(face, i);
-            Vector3 side = Vector3.Cross(reference.Vertex(face, (i + 1) % referenceCount) - corner, normal);
+            Vector3 side = Vector3.Cross(reference.Vertex(face, (i + 1) % referenceCount) - corner, normal).Normalized;
             if (Vector3.Dot(side, middle - corner) > 0)
                 side = -side;
             count = ClipBehind(polygon[..count], side, Vector3.Dot(side, corner), clipped);
@@ -224,7 +224,15 @@ internal static class SolidContact
         return false;
     }
 
-    /// <summary>Keeps the part of a polygon behind a plane. Returns the number of corners written.</summary>
+    // How far, in metres, a corner may lie past a clipping plane and still count as on it.
+    private const float OnPlane = 1e-5f;
+
+    /// <summary>
+    /// Keeps the part of a polygon behind a plane of unit normal. Returns the number of corners written. A corner on
+    /// the plane, within rounding, is kept as it is: an edge along the plane, as where a box stands square on another,
+    /// lay a hair across it at one end and a hair behind at the other, and was cut at some point along its length that
+    /// rounding chose. Those points, kept among the corners, took a corner's place in the four the touch keeps.
+    /// </summary>
     private static int ClipBehind(ReadOnlySpan<Vector3> polygon, Vector3 normal, float offset, Span<Vector3> output)
     {
         int count = 0;
@@ -234,9 +242,9 @@ internal static class SolidContact
             Vector3 b = polygon[(i + 1) % polygon.Length];
             float da = Vector3.Dot(normal, a) - offset;
             float db = Vector3.Dot(normal, b) - offset;
-            if (da <= 0)
+            if (da <= OnPlane)
                 output[count++] = a;
-            if ((da < 0 && db > 0) || (da > 0 && db < 0))
+            if ((da < -OnPlane && db > OnPlane) || (da > OnPlane && db < -OnPlane))
                 output[count++] = a + (b - a) * (da / (da - db));
         }
         return count;
