@@ -388,22 +388,17 @@ public sealed class BagSchemeTests : EngineTest
             "bytes" => () => progress.SetBytes(Key, [0, 0, 7]),
             "a record" => () => progress.SetObject(Key, new Pet { name = "Rex" }),
             "nothing" => () => progress.RemoveBytes(Key),
+            // A key keeps one kind of thing whichever table holds it.
+            "a number" => () => progress.SetInt(Key, 3),
             _ => () => progress.SetString(Key, "Annabel"),
         };
         // The refusal's advice never is to take the bag's cells out, which then locked again unsaid.
-        if (written == "a number")
-        {
-            // A number under the key is kept apart, and its bytes are the bag's, not damage to drop.
-            progress.SetInt(Key, 3);
-            Assert.False(progress.DropOutsideNumbers(Key));
-        }
-        else
-        {
-            var refusal = Assert.Throws<ArgumentException>(write).Message;
-            Assert.Contains($"\"{Key}\"", refusal);
-            Assert.Contains("where the save keeps the BagScheme's raw bytes", refusal);
-            Assert.DoesNotContain("take the first out", refusal);
-        }
+        var refusal = Assert.Throws<ArgumentException>(write).Message;
+        Assert.Contains($"\"{Key}\"", refusal);
+        Assert.Contains("where the save keeps the BagScheme's raw bytes", refusal);
+        Assert.DoesNotContain("take the first out", refusal);
+        // The bag's bytes are no damage for the game's mend of a number key to drop.
+        Assert.False(progress.DropOutsideNumbers(Key));
         _context.RequestSave();
         Restart();
         _context = Boot();

@@ -59,7 +59,7 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(-1, loaded.GetInt("quiet NaN"));
         Assert.Equal(0x7F800001, loaded.GetInt("signalling NaN"));
-        Assert.Equal(0x7FF0000000000001, loaded.GetLong("signalling NaN"));
+        Assert.Equal(0x7FF0000000000001, loaded.GetLong("wide signalling NaN"));
         Assert.Equal("héllo", loaded.GetString("text"));
         Assert.Equal("", loaded.GetString("empty", "default"));
         Assert.Equal([1, 2], loaded.GetObject<List<int>>("object", []));
@@ -134,7 +134,7 @@ public sealed class SaveFileTests : EngineTest
         var progress = new GameProgress<LevelResult> { [ALevelSet.ID.New(0, 1)] = new LevelResult { score = 3 } };
         progress.SetInt("quiet NaN", -1);
         progress.SetInt("signalling NaN", 0x7F800001);
-        progress.SetLong("signalling NaN", 0x7FF0000000000001);
+        progress.SetLong("wide signalling NaN", 0x7FF0000000000001);
         progress.SetString("text", "héllo");
         progress.SetString("empty", "");
         progress.SetBytes("none", null);

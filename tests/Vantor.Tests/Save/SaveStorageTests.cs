@@ -440,6 +440,28 @@ public sealed class SaveStorageTests : EngineTest
                 "a flag over an integer",
                 "SetBool was asked to keep a number under \"count\", where the save keeps an integer"
             ),
+            // Whichever table keeps it.
+            (
+                "a text over an integer",
+                "SetString was asked to keep a text under \"count\", where the save keeps an integer"
+            ),
+            ("a number over a long", "SetFloat was asked to keep a number under \"day\", where the save keeps a long"),
+            (
+                "a record over a number",
+                "SetObject was asked to keep a record under \"speed\", where the save keeps a number"
+            ),
+            (
+                "a long over a text",
+                "SetLong was asked to keep a long (or a date) under \"note\", where the save keeps a text"
+            ),
+            (
+                "a feature's bytes over the game's long",
+                "SetBytes was asked to keep the bag's raw bytes under \"day\", where the save keeps a long"
+            ),
+            (
+                "the game's number over a feature's long",
+                "SetFloat was asked to keep a number under \"refill\", where the save keeps the meter's long (or a date); the key is not the writer's"
+            ),
             (
                 "a double over a long",
                 "SetDouble was asked to keep a 64-bit number under \"day\", where the save keeps a long (or a date)"
@@ -547,6 +569,12 @@ public sealed class SaveStorageTests : EngineTest
                 "an integer over a number" => () => progress.SetInt("speed", 3),
                 "a flag over an integer" => () => progress.SetBool("count", true),
                 "a double over a long" => () => progress.SetDouble("day", 2.5),
+                "a text over an integer" => () => progress.SetString("count", "three"),
+                "a number over a long" => () => progress.SetFloat("day", 1),
+                "a record over a number" => () => progress.SetObject("speed", pet),
+                "a long over a text" => () => progress.SetLong("note", 1),
+                "a feature's bytes over the game's long" => () => progress.SetBytes("day", [1], "bag"),
+                "the game's number over a feature's long" => () => progress.SetFloat("refill", 1),
                 "the game's record over a feature's" => () => progress.SetObject("plays", pet),
                 "a feature's record taken out by the game" => () => progress.RemoveBytes("plays"),
                 "a feature's record over the game's of another type" => () =>

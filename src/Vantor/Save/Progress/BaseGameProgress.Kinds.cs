@@ -162,14 +162,15 @@ public partial class BaseGameProgress
                 && ObjectTypes.GetValueOrDefault(key) != StoredTypeName.Of(typeof(T))
                     ? record
                     : null
-            );
+            )
+            ?? KeptElsewhere(Bytes, key)?.Held;
         if (held is not null)
             throw Refused(
                 nameof(SetObject),
                 owner is null ? "a record" : $"{Whose(owner)} record",
                 key,
                 held,
-                OwnKey(key) is not null || KeptByFeature(key)
+                OwnKey(key) is not null || KeptByFeature(key) || KeptElsewhere(Bytes, key)?.Owned == true
             );
     }
 
@@ -180,14 +181,18 @@ public partial class BaseGameProgress
     private void RefuseNumber(string table, string key, string kind, string call)
     {
         var known = KindOf(table, key);
-        string? held = OwnKey(key) ?? (known is not null && known != kind ? Described(table, known) : null);
+        var elsewhere = KeptElsewhere(table, key);
+        string? held =
+            OwnKey(key) ?? (known is not null && known != kind ? Described(table, known) : null) ?? elsewhere?.Held;
         if (held is not null)
             throw Refused(
                 call,
                 Described(table, kind),
                 key,
                 held,
-                OwnKey(key) is not null || known!.Contains(OwnedBy, StringComparison.Ordinal)
+                OwnKey(key) is not null
+                    || known?.Contains(OwnedBy, StringComparison.Ordinal) == true
+                    || elsewhere?.Owned == true
             );
     }
 
@@ -222,6 +227,22 @@ public partial class BaseGameProgress
                     ? Described(table, kind)
                     : null
             );
+    }
+
+    // What another table keeps under the key, by its kind: a key keeps one kind of thing whichever table holds it, so
+    // a text over an integer, or a number over a long, is refused as one over a number of the other kind is. Only kinds
+    // the save knows count, as a key of a save written before them takes the first kind written.
+    private (string Held, bool Owned)? KeptElsewhere(string table, string key)
+    {
+        foreach (string other in (string[])[Numbers, WideNumbers, Bytes])
+            if (other != table && KindOf(other, key) is { } kind)
+                return (
+                    Described(other, kind),
+                    kind.Contains(OwnedBy, StringComparison.Ordinal) && other != Bytes
+                        || kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
+                        || kind.StartsWith(FeatureRecord, StringComparison.Ordinal)
+                );
+        return null;
     }
 
     // Of the save's own key or a feature's bytes, the key is not the writer's to empty either.
@@ -288,17 +309,19 @@ public partial class BaseGameProgress
     // was dropped as damaged), or a feature's cells written over by the game.
     private void RefuseOtherKind(string key, string? kind, string call)
     {
+        var elsewhere = KeptElsewhere(Bytes, key);
         string? held =
             OwnKey(key)
             ?? (kind is null ? null : RecordUnder(key))
-            ?? (KindOf(Bytes, key) is { } known && !SameOwner(known, kind) ? Described(Bytes, known) : null);
+            ?? (KindOf(Bytes, key) is { } known && !SameOwner(known, kind) ? Described(Bytes, known) : null)
+            ?? elsewhere?.Held;
         if (held is not null)
             throw Refused(
                 call,
                 kind is null ? "a record" : Described(Bytes, kind),
                 key,
                 held,
-                OwnKey(key) is not null || KeptByFeature(key)
+                OwnKey(key) is not null || KeptByFeature(key) || elsewhere?.Owned == true
             );
     }
 }
