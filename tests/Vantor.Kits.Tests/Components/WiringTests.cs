@@ -420,7 +420,7 @@ public sealed class WiringTests : LevelTest
         var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         Assert.Equal(
             "Level 'Test': component 1 (Stuck) failed on input 3, which output 0 (Value) of component 0 (NumberComponent) "
-                + "fired: InvalidOperationException: The lid is stuck. It answers nothing there; the signal and the level go on.",
+                + "fired: InvalidOperationException: The lid is stuck. It answers nothing there, and the signal goes on along its other wires.",
             line.Message
         );
         Assert.IsType<InvalidOperationException>(line.Exception);

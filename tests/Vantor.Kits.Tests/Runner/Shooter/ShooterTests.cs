@@ -286,6 +286,24 @@ public sealed class ShooterTests : ShooterLevelTest
         ExpectError(named);
     }
 
+    // A gate factor of 0 makes every total of its gates 0: at a fire rate of 0 the shooter fired nothing, unsaid. It is
+    // kept, and named once by the type's own name, which often says it is a gate type already.
+    [Fact]
+    public void AGateFactorOfNoneIsNamedByTheTypesOwnName()
+    {
+        PlayShooter(shooter =>
+            shooter._shooterProperties._rateType = new GateType { Name = "Gate type Fire rate", _multiplier = 0 }
+        );
+        Run(0.1f);
+
+        var line = Assert.Single(Logged, entry => entry.Message.Contains("_multiplier"));
+        Assert.Contains(
+            ": the _multiplier of 'Gate type Fire rate' is 0, which makes every total of those gates 0, and with it "
+                + "what the shooter reads from them: at a fire rate of 0 no shot is fired.",
+            line.Message
+        );
+    }
+
     // A shooter added before the character began was dropped unsaid, and one added with no template to copy too.
     [Fact]
     public void AShooterAddedBeforeTheStartIsThereFromItAndOneOfNoTemplateIsRefused()

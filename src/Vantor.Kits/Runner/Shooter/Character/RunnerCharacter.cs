@@ -67,21 +67,33 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
             if (modifier.gateType is not null)
                 _gateTypeModifiersByGate[modifier.gateType] = modifier;
         }
-        if (FactorFaults() is { Count: > 0 } faults)
+        var (faults, nones) = FactorFaults();
+        if (faults.Count > 0)
             Log.Error($"{SceneObject.Path}: the RunnerCharacter's " + string.Join("; its ", faults) + ".");
+        if (nones.Count > 0)
+            Log.Warning(
+                $"{SceneObject.Path}: {string.Join(" and ", nones)} {(nones.Count == 1 ? "is" : "are")} 0, which makes every "
+                    + "total of those gates 0, and with it what the shooter reads from them: at a fire rate of 0 no "
+                    + "shot is fired. Give a factor above 0 to let the gates count."
+            );
     }
 
     // A factor of no number makes every gate total of its type, and the shooting levels read from it, no number: the
     // fire rate at its fastest, the damage of every bullet NaN; one below 0 turns every gate's gain into a loss.
-    private List<string> FactorFaults()
+    // One of exactly 0 is kept, and named, as it makes every such total 0 and so stops a fire rate's shots.
+    private (List<string> Faults, List<string> Nones) FactorFaults()
     {
-        var faults = new List<string>();
+        var (faults, nones) = (new List<string>(), new List<string>());
         for (var i = 0; i < gateTypeModifiers.Length; i++)
         {
-            if (gateTypeModifiers[i] is { multiplier: var factor } && !(factor >= 0 && float.IsFinite(factor)))
+            if (gateTypeModifiers[i] is not { multiplier: var factor })
+                continue;
+            if (!(factor >= 0 && float.IsFinite(factor)))
                 faults.Add(
                     $"{nameof(gateTypeModifiers)}[{i}].multiplier is {factor}, {NoFactor(factor)}, so 1 stands in"
                 );
+            else if (factor == 0)
+                nones.Add($"the RunnerCharacter's {nameof(gateTypeModifiers)}[{i}].multiplier");
         }
         var types = new HashSet<GateType>();
         if (shooterModule.shooterRes?.Properties is { } p)
@@ -102,10 +114,15 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
         types.UnionWith(gateTypeModifiers.Select(modifier => modifier?.gateType).OfType<GateType>());
         foreach (var type in types.Where(type => !(type._multiplier >= 0 && float.IsFinite(type._multiplier))))
             faults.Add(
-                $"gate type '{type.Name}' has a _multiplier of {type._multiplier}, {NoFactor(type._multiplier)}, so 1 stands in"
+                $"{Shown(type)} has a _multiplier of {type._multiplier}, {NoFactor(type._multiplier)}, so 1 stands in"
             );
-        return faults;
+        nones.AddRange(types.Where(type => type._multiplier == 0).Select(type => $"the _multiplier of {Shown(type)}"));
+        return (faults, nones);
     }
+
+    // A gate type is named by its own name, which often says it is one ("Gate type Fire rate").
+    private static string Shown(GateType type) =>
+        type.Name.Contains("gate", StringComparison.OrdinalIgnoreCase) ? $"'{type.Name}'" : $"gate type '{type.Name}'";
 
     private static string NoFactor(float factor) => float.IsFinite(factor) ? "below 0" : "not a number";
 }

@@ -240,7 +240,7 @@ public class LogicConnections
                 LogLevel.Error,
                 $"{level}{(level.Length == 0 ? "C" : "c")}omponent {wire.target.id} ({(to is null ? "none" : NameOf(to))}) failed on input "
                     + $"{input}, which output {output} of {Source(sender, components)} fired: {fault.GetType().Name}: "
-                    + $"{fault.Message.TrimEnd('.')}. It answers nothing there; the signal and the level go on.",
+                    + $"{fault.Message.TrimEnd('.')}. It answers nothing there, and the signal goes on along its other wires.",
                 fault
             )
         );
