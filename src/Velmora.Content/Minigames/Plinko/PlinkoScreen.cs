@@ -30,14 +30,15 @@ public static class PlinkoScreen
     {
         var board = new PlinkoController { rewardPath = Items.MarketCoins };
 
-        // Coins are far smaller than they look, so that a rich game's heap still fits in the tray; and they slide, so
-        // that the heap levels out: poured from the end pockets, which pay the most, it stood in heaps over them.
+        // Coins are far smaller than they look, so that a rich game's heap still fits in the tray, under the pockets
+        // (at 0.12 a heap of 230 reached the end pockets); and they slide, so that the heap levels out: poured from the
+        // end pockets, which pay the most, it stood in heaps over them.
         var coin = PlinkoCabinet.Reward<PlinkoReward>(
             Icons.MarketCoin,
             0.52f,
             new CircleCollider
             {
-                Radius = 0.12f,
+                Radius = 0.09f,
                 Bounciness = 0.25f,
                 Friction = 0.02f,
             }
