@@ -21,10 +21,13 @@ internal static class ConvexPartition
 
     public static List<Vector2[]> Split(IReadOnlyList<Vector2[]> loops)
     {
-        var outlines = new List<Vector2[]>();
-        var holes = new List<Vector2[]>();
-        foreach (Vector2[] loop in loops)
+        // Lists read by index and made as long as they may grow: the first build called a list's enumerator and its
+        // growing often enough for the runtime to compile them again while it ran.
+        var outlines = new List<Vector2[]>(loops.Count);
+        var holes = new List<Vector2[]>(loops.Count);
+        for (int l = 0; l < loops.Count; l++)
         {
+            Vector2[] loop = loops[l];
             float area = Vector2.TwiceSignedArea(loop);
             if (area < -Flat)
                 outlines.Add(loop);
@@ -32,16 +35,17 @@ internal static class ConvexPartition
                 holes.Add(loop);
         }
         var result = new List<Vector2[]>();
-        var places = new List<int>();
-        foreach (Vector2[] outline in outlines)
+        for (int o = 0; o < outlines.Count; o++)
         {
-            var own = new List<Vector2[]>();
-            foreach (Vector2[] hole in holes)
+            Vector2[] outline = outlines[o];
+            var own = new List<Vector2[]>(holes.Count);
+            for (int h = 0; h < holes.Count; h++)
             {
+                Vector2[] hole = holes[h];
                 if (outlines.Count == 1 || Inside(outline, hole[0]))
                     own.Add(hole);
             }
-            Vector2[] ring = Bridge(outline, own, places);
+            (Vector2[] ring, int[] places) = Bridge(outline, own);
             (int[] triangles, int corners) = Triangulate(ring);
             Merge(ring, places, triangles, corners, result);
         }
@@ -65,24 +69,28 @@ internal static class ConvexPartition
     /// Joins each hole to the outline by a cut from its corner furthest along x to a corner of the outline that it
     /// sees, the holes furthest along x first, so that no cut crosses a hole yet to be joined.
     /// </summary>
-    private static Vector2[] Bridge(Vector2[] outline, List<Vector2[]> holes, List<int> places)
+    /// <remarks>
+    /// The places are a plain array beside the ring, not a framework list of numbers: the first build called that
+    /// list's methods often enough for the runtime to compile four of them again while it ran.
+    /// </remarks>
+    private static (Vector2[] Ring, int[] Places) Bridge(Vector2[] outline, List<Vector2[]> holes)
     {
         // Each hole joined adds its corners, its first again and the outline's corner it is joined to.
         int capacity = outline.Length;
-        foreach (Vector2[] hole in holes)
-            capacity += hole.Length + 2;
+        for (int h = 0; h < holes.Count; h++)
+            capacity += holes[h].Length + 2;
         var ring = new Vector2[capacity];
+        var places = new int[capacity];
         Array.Copy(outline, ring, outline.Length);
         int count = outline.Length;
         // The cuts visit two corners twice: each place keeps one number, so that pieces merge across the cuts too.
-        places.Clear();
         for (int i = 0; i < outline.Length; i++)
-            places.Add(i);
+            places[i] = i;
         int next = outline.Length;
         holes.Sort((a, b) => MaxX(b).CompareTo(MaxX(a)));
-        var splicedPlaces = new List<int>();
-        foreach (Vector2[] hole in holes)
+        for (int h = 0; h < holes.Count; h++)
         {
+            Vector2[] hole = holes[h];
             int start = 0;
             for (int i = 1; i < hole.Length; i++)
             {
@@ -95,23 +103,24 @@ internal static class ConvexPartition
                 continue;
             int added = hole.Length + 2;
             Array.Copy(ring, seen + 1, ring, seen + 1 + added, count - seen - 1);
-            splicedPlaces.Clear();
+            Array.Copy(places, seen + 1, places, seen + 1 + added, count - seen - 1);
             for (int i = 0; i <= hole.Length; i++)
             {
                 ring[seen + 1 + i] = hole[(start + i) % hole.Length];
-                splicedPlaces.Add(next + (start + i) % hole.Length);
+                places[seen + 1 + i] = next + (start + i) % hole.Length;
             }
             ring[seen + added] = ring[seen];
-            splicedPlaces.Add(places[seen]);
+            places[seen + added] = places[seen];
             count += added;
-            places.InsertRange(seen + 1, splicedPlaces);
             next += hole.Length;
         }
         if (count == ring.Length)
-            return ring;
+            return (ring, places);
         var joined = new Vector2[count];
         Array.Copy(ring, joined, count);
-        return joined;
+        var joinedPlaces = new int[count];
+        Array.Copy(places, joinedPlaces, count);
+        return (joined, joinedPlaces);
     }
 
     private static float MaxX(Vector2[] loop)
@@ -300,11 +309,11 @@ internal static class ConvexPartition
     /// the build's own: with lists of numbers, which come unprecompiled, the first build's cuts took twice as long
     /// as later ones.
     /// </remarks>
-    private static void Merge(Vector2[] ring, List<int> places, int[] triangles, int corners, List<Vector2[]> result)
+    private static void Merge(Vector2[] ring, int[] places, int[] triangles, int corners, List<Vector2[]> result)
     {
         int count = 0;
-        foreach (int place in places)
-            count = Math.Max(count, place + 1);
+        for (int i = 0; i < places.Length; i++)
+            count = Math.Max(count, places[i] + 1);
         var at = new Vector2[count];
         for (int i = 0; i < ring.Length; i++)
             at[places[i]] = ring[i];

@@ -79,8 +79,8 @@ internal sealed partial class OutlinePartition
             (int sx, int sz) = CellCorner(e.X, e.Z, e.Side);
             _edgeAt[Key(sx, sz)] = -1;
         }
-        foreach (BuildList<Corner> loop in loops)
-            SetModes(patch, loop);
+        for (int l = 0; l < loops.Count; l++)
+            SetModes(patch, loops[l]);
         return loops;
     }
 

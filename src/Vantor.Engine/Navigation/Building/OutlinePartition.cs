@@ -161,8 +161,10 @@ internal sealed partial class OutlinePartition
         // than twice the reach, so none that a moved edge comes near is left out.
         Patch own = _patches[patch];
         var box = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        foreach (BuildList<Corner> loop in traced)
+        // The lists by index, as in ConvexPartition.Split.
+        for (int l = 0; l < traced.Count; l++)
         {
+            BuildList<Corner> loop = traced[l];
             for (int i = 0; i < loop.Count; i++)
             {
                 Vector2 at = loop[i].At;
@@ -176,8 +178,9 @@ internal sealed partial class OutlinePartition
             own.Low - _settings.ClimbCells,
             own.High + _settings.ClimbCells
         );
-        foreach (BuildList<Corner> loop in traced)
+        for (int l = 0; l < traced.Count; l++)
         {
+            BuildList<Corner> loop = traced[l];
             (Vector2[]? fitted, bool clear) = Fit(Simplified(loop));
             if (!clear)
             {
@@ -196,8 +199,10 @@ internal sealed partial class OutlinePartition
         (Vector3 center, Vector2 slope) = FitPlane(patch);
         int first = _cells[_patches[patch].First];
         byte area = (byte)(_field.Area[first] - 1);
-        foreach (Vector2[] polygon in ConvexPartition.Split(loops))
+        List<Vector2[]> polygons = ConvexPartition.Split(loops);
+        for (int p = 0; p < polygons.Count; p++)
         {
+            Vector2[] polygon = polygons[p];
             Vector2 middle = Vector2.Zero;
             foreach (Vector2 corner in polygon)
                 middle += corner;
