@@ -69,7 +69,7 @@ public sealed class SkinnedMeshRenderer : SlotRenderer
         var fits =
             mesh.BoneWeights.Length == mesh.Positions.Length
             && mesh.BindPoses.Length == Bones.Length
-            && Array.TrueForAll(mesh.BoneWeights, weight => MaxBone(weight) < Bones.Length)
+            && WeightsWithin(mesh.BoneWeights, Bones.Length)
             && Array.TrueForAll(Bones, bone => bone is not null);
         if (!fits && !_reportedMismatch)
             Log.Error(
@@ -77,6 +77,17 @@ public sealed class SkinnedMeshRenderer : SlotRenderer
             );
         _reportedMismatch = !fits;
         return fits;
+    }
+
+    // A loop rather than a test that reads the bones' count, which made a delegate every frame for every skinned mesh.
+    private static bool WeightsWithin(BoneWeight[] weights, int bones)
+    {
+        foreach (var weight in weights)
+        {
+            if (MaxBone(weight) >= bones)
+                return false;
+        }
+        return true;
     }
 
     private static int MaxBone(BoneWeight weight) =>
