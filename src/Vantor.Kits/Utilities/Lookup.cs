@@ -22,4 +22,21 @@ internal static class Lookup
             );
         return entries![index];
     }
+
+    /// <summary>
+    /// As <see cref="At{T}(IReadOnlyList{T}, int, string, string)"/>, the name made only for an index out of range: for
+    /// a lookup made every frame, whose name built at every call was most of what the frame allocated.
+    /// </summary>
+    public static T At<T, TOwner>(
+        IReadOnlyList<T>? entries,
+        int index,
+        TOwner owner,
+        Func<TOwner, string> what,
+        [CallerArgumentExpression(nameof(index))] string parameter = ""
+    )
+    {
+        if ((uint)index < (uint)(entries?.Count ?? 0))
+            return entries![index];
+        return At(entries, index, what(owner), parameter);
+    }
 }

@@ -174,7 +174,8 @@ public sealed partial class LineRendererPlus : Component
 
     private static MeshBuilder Builder => SharedBuilder.Value;
 
-    public Transform GetPiece(int index) => Lookup.At(_pieces, index, $"The pieces of {SceneObject.Path}");
+    public Transform GetPiece(int index) =>
+        Lookup.At(_pieces, index, this, static line => $"The pieces of {line.SceneObject.Path}");
 
     public Transform[] GetPieces() => _pieces;
 
