@@ -21,19 +21,21 @@ public sealed class DemoWindowTests : EngineTest
 
     /// <summary>
     /// Once the scene has settled, what a frame allocates while nothing happens: the squad's purses and counters are
-    /// redrawn every frame unchanged. The others hold to what they allocate now, so that more fails: the effects demo
-    /// about 1,450 bytes a frame, mostly meshes built again each frame; the components demo about 450, and the
-    /// platforms demo about 400 while its gem bobs and spins on the top ledge for the hero to climb to (about 700 with
-    /// the hero held still, so not his climb). The demos play on while they are measured, and a blow, a fall or a drop allocates
-    /// once, whenever the fight brings it: of four stretches of frames the quietest is taken, so that what every frame
-    /// allocates shows and a blow that happens to fall inside one stretch does not.
+    /// redrawn every frame unchanged, and the components demo's settled frame allocates nothing either. The others hold
+    /// to what they allocate now, so that more fails: the effects demo about 1,450 bytes a frame, mostly meshes built
+    /// again each frame; the platforms demo about 210, all of it inside the 2D solver's sweeps for time of impact, which
+    /// build their inputs afresh for every swept pair (about 400 while the vine's skinning made a delegate for its check
+    /// every frame and its pieces were looked up under a name written out at every call). The
+    /// demos play on while they are measured, and a blow, a fall or a drop allocates once, whenever the fight brings
+    /// it: of four stretches of frames the quietest is taken, so that what every frame allocates shows and a blow that
+    /// happens to fall inside one stretch does not.
     /// </summary>
     [Theory]
     [InlineData("squad", 16)]
     [InlineData("drops", 16)]
     [InlineData("effects", 2048)]
-    [InlineData("components", 768)]
-    [InlineData("platforms", 768)]
+    [InlineData("components", 16)]
+    [InlineData("platforms", 256)]
     public void ASettledDemoAllocatesNoMoreThanItsBoundAFrame(string name, int bound)
     {
         Catalogue.Find(name)!.Start();
