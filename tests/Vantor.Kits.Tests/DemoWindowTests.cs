@@ -86,6 +86,31 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// The watched meadows' camera turns about the fight to the knight's face: fixed to its first bearing, it watched
+    /// him from behind, his helmet over the slime he fought, whenever he chased one away from the window.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    public void AWatchedMeadowShowsTheKnightsFaceMoreThanHisBack(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        Run(3);
+        var camera = Camera.Main!;
+        var knight = camera.Get<Vantor.Kits.Demos.FramingCamera>()!.hero!;
+        var (faced, backed) = (0, 0);
+        for (var sample = 0; sample < 40; sample++)
+        {
+            Run(0.5f);
+            var toCamera = ((camera.Transform.Position - knight.Position) with { Y = 0 }).Normalized;
+            var facing = Vector3.Dot(((knight.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, toCamera);
+            (faced, backed) = (faced + (facing > 0.3f ? 1 : 0), backed + (facing < -0.3f ? 1 : 0));
+        }
+        // Fixed, about half the moments showed his back; he turns on each slime, so some still do.
+        Assert.True(backed < faced && backed < 16, $"{name}: his face seen {faced} times, his back {backed}, of 40");
+    }
+
+    /// <summary>
     /// The idle yard's camera follows the player the stick walks: three seconds up and left, which took him out of a
     /// fixed view, and two more to stand, he is still in the frame, above its lowest part where a thumb holds the stick,
     /// and so is the stand when he walks back to it.

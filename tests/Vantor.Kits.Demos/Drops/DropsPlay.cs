@@ -22,7 +22,9 @@ public static class DropsPlay
                 knight.SceneObject.Add(new RestFacing());
                 MobsDemo.AddHud(player);
                 DropsDemo.ReadyHunt(player);
-                FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
+                var framing = FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
+                // Turned as far as need be, and briskly, to the knight's face: he turns on each slime he chases.
+                (framing.turnToFaces, framing.turnDegreesPerSecond) = (90, 60);
             }
         );
     }

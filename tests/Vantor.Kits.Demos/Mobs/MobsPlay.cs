@@ -24,7 +24,9 @@ public static class MobsPlay
                 knight.SceneObject.Add(new RestFacing());
                 MobsDemo.PayRewardsInto(started, purse);
                 MobsDemo.AddTower(started, MobsDemo.WatchedTowerSpot);
-                FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
+                var framing = FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
+                // Turned as far as need be, and briskly, to the knight's face: he turns on each slime he chases.
+                (framing.turnToFaces, framing.turnDegreesPerSecond) = (90, 60);
             }
         );
     }

@@ -120,7 +120,7 @@ public sealed class FramingCamera : Component
 
     /// <summary>
     /// Chooses, at each refresh, the bearing within <see cref="turnToFaces"/> of the first from which the framed figures
-    /// (the hero counted twice) show the most of their faces, a back turned costing more than a face seen gains; a new
+    /// (the hero as several) show the most of their faces, a back turned costing more than a face seen gains; a new
     /// one only where it is clearly better, so that the camera does not sway with each swing. Then turns toward it.
     /// </summary>
     private void TurnToFaces(bool choose)
@@ -150,6 +150,12 @@ public sealed class FramingCamera : Component
 
     private const float TurnStep = 15;
 
+    /// <summary>
+    /// How many figures the hero counts for: the slimes he chases show their backs to whoever sees his face, and at two
+    /// the camera stayed behind his helmet as long as two fled before him.
+    /// </summary>
+    private const float HeroWeight = 4;
+
     /// <summary>How much better another bearing must show the faces before the camera turns to it.</summary>
     private const float Steadiness = 0.6f;
 
@@ -167,7 +173,7 @@ public sealed class FramingCamera : Component
             if (facing.Length() < 1e-3f)
                 continue;
             var faces = Vector3.Dot(facing.Normalized, toCamera);
-            seen += (figure.Transform == hero ? 2 : 1) * (faces < 0 ? 2 * faces : Math.Min(faces, 0.5f));
+            seen += (figure.Transform == hero ? HeroWeight : 1) * (faces < 0 ? 2 * faces : Math.Min(faces, 0.5f));
         }
         return seen;
     }
