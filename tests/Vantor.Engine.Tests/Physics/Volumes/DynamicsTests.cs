@@ -263,13 +263,14 @@ public class DynamicsTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.05f)]
     [InlineData(0.2f)]
     [InlineData(1)]
     [InlineData(3)]
     public void ABallRollsFromRestDownAGentleSlopeAndIsNotPutToSleep(float degrees)
     {
         // Held by friction, it rolls with 5/7 g sin(angle): on 1 degree it is slower than a sleeping threshold allows for
-        // most of a second, and had slept after 1.6 cm; on 0.2 degrees, after 4 mm.
+        // most of a second, and had slept after 1.6 cm; on 0.2 degrees, after 4 mm; on 0.05, after 0.8 mm.
         var (material, turn) = Slope(degrees, 0.5f, Vector3.Zero);
         var ball = Dynamic<SphereVolume>(
             "Ball",

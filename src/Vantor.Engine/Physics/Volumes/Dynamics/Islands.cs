@@ -17,13 +17,14 @@ internal sealed class Islands
 
     // Speeding up by more than this, in m/s each second, over a stretch keeps a body awake: a ball rolling down a slope
     // of 1 degree gains 0.12, while the sway of a tower of twenty boxes grows by some 0.04 until it sleeps. A body that
-    // friction cannot hold keeps awake at a fifth of it: a box on 20 degrees with friction 0.36 gains 0.036. So does a
-    // body that touches nothing but one piece of scenery, as a lone ball or log rolling on the floor does: a tower's
-    // sway is among bodies, and a ball on 0.2 degrees gains 0.024 (at the full gain it slept on slopes under 0.45
-    // degrees within its first 6 mm). Stretches are a tenth of a second, and a gain counts over two running, longer
-    // than a settling stack's bounce speeds up for.
+    // friction cannot hold keeps awake at a smaller gain: a box on 20 degrees with friction 0.36 gains 0.036. So does
+    // a body that touches nothing but one piece of scenery, as a lone ball or log rolling on the floor does: a tower's
+    // sway is among bodies, and a ball on 0.05 degrees gains 0.006 (at the full gain it slept on slopes under 0.45
+    // degrees within its first 6 mm, and at 0.01 under 0.08 within its first 1 mm). A ball on less than 0.03 degrees,
+    // a fall of 1 in 1,900, sleeps as on the flat. Stretches are a tenth of a second, and a gain counts over two
+    // running, longer than a settling stack's bounce speeds up for.
     private const float Gain = 0.05f;
-    private const float SlippingGain = 0.01f;
+    private const float SlippingGain = 0.004f;
     private const int StretchSteps = 5;
 
     private readonly List<Body3D> _members = [];
