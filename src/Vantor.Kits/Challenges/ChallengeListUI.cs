@@ -34,7 +34,10 @@ public partial class ChallengeListUI : BaseMenu
     public string playWithoutClaimEvent = "";
     public string playWithClaimEvent = "";
     public string challengeScoreFormat = "{0}";
-    public string progressDataKey = "challenge_levels";
+    public string progressDataKey = DefaultProgressDataKey;
+
+    /// <summary>The key the list keeps its plays under unless given another.</summary>
+    public const string DefaultProgressDataKey = "challenge_levels";
     public bool noClaimOnlyFirstTime;
     public int noClaimPlayCount = 1;
 

@@ -8,6 +8,9 @@ public class LevelEnergyModule : Component
 {
     public const string c_key = "level_energy";
 
+    // The energy is kept under the save_key with this after it, the time under the save_key itself.
+    internal const string EnergyKeySuffix = "en";
+
     /// <summary>
     /// The name the save keeps a meter's energy and time under as their owner, one no studio's own feature takes, so
     /// that the game's numbers under a meter's save_key are told from the meter's, whichever run wrote them.
@@ -202,7 +205,7 @@ public class LevelEnergyModule : Component
     protected override void OnCreate()
     {
         context ??= SceneObject.Get<AGameContext>();
-        _save_enerjyKey = save_key + "en";
+        _save_enerjyKey = save_key + EnergyKeySuffix;
         context?.SetExtra(c_key, this);
         // Before the save is read, which it is at once on a context whose data is ready: a full meter's energy read
         // from a most of no number was none.

@@ -43,12 +43,66 @@ public partial class BaseGameProgress
             _ => null,
         };
 
-    private string? KindOf(string table, string key) =>
+    private string? KindOf(string table, string key) => KnownKind(table, key) ?? FeatureKindBefore(table, key);
+
+    private string? KnownKind(string table, string key) =>
         Kinds.TryGetValue(table, out var kinds) && kinds.TryGetValue(key, out var kind) ? kind : null;
+
+    // The keys a feature keeps under a name of its own by default, with the kind it keeps there and how its bytes are
+    // told from others. A save written before the kinds were kept holds them with no owner, so the game's first write
+    // or RemoveBytes there after an update, made before the feature opened, took them (a challenge list's plays
+    // lost): known by name and shape, they are the feature's from the first look at the key.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        (string Table, string Key),
+        (string Kind, Func<byte[], bool>? Fits)
+    > FeatureKeys = new();
+
+    /// <summary>
+    /// Tells every save that <paramref name="owner"/>, a feature by a name of its own that never changes, keeps its
+    /// record (or its raw bytes, where not <paramref name="record"/>) under <paramref name="key"/> by default. In a save
+    /// written before it kept what each key holds, bytes of no known kind there that <paramref name="fits"/> are the
+    /// owner's from the first look at the key, so that the game's write or <see cref="RemoveBytes(string)"/> over them
+    /// is refused, as over those the feature wrote since. A record of the game's is left the game's.
+    /// </summary>
+    public static void KnowFeatureKey(string key, string owner, Func<byte[], bool> fits, bool record = true)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        ArgumentNullException.ThrowIfNull(fits);
+        FeatureKeys[(Bytes, key)] = (record ? FeatureRecord + owner : BytesOf(owner), fits);
+    }
+
+    /// <summary>
+    /// As <see cref="KnowFeatureKey"/>, for a number of <paramref name="owner"/>'s under <paramref name="key"/>: an
+    /// integer or a number, among the 64-bit ones where <paramref name="wide"/>.
+    /// </summary>
+    public static void KnowFeatureNumber(string key, string owner, bool integer, bool wide = false)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        FeatureKeys[(wide ? WideNumbers : Numbers, key)] = ((integer ? Integer : Number) + OwnedBy + owner, null);
+    }
+
+    // The kind a feature's key of a known name takes where the save knows none, noted as it is found.
+    private string? FeatureKindBefore(string table, string key)
+    {
+        if (FeatureKeys.IsEmpty || !FeatureKeys.TryGetValue((table, key), out var known) || OwnKey(key) is not null)
+            return null;
+        bool held = table switch
+        {
+            Bytes => GetBytes(key) is { } bytes && RecordUnder(key) is null && known.Fits!(bytes),
+            Numbers => Has32BitValue(key),
+            _ => Has64BitValue(key),
+        };
+        if (!held)
+            return null;
+        NoteKind(table, key, known.Kind);
+        return known.Kind;
+    }
 
     private void NoteKind(string table, string key, string kind)
     {
-        if (OwnKey(key) is not null || KindOf(table, key) == kind)
+        if (OwnKey(key) is not null || KnownKind(table, key) == kind)
             return;
         var kinds = Kinds;
         if (!kinds.TryGetValue(table, out var keys))

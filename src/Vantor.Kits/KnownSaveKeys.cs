@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
+using Vantor.VuvorIdovudEveze.LevelEnergySystem;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+namespace Vantor;
+
+// The keys the kits' features keep under names of their own by default, told to every save as the kits are loaded,
+// before any level or menu of theirs is made: a save written before the kinds of its keys were kept holds them with no
+// owner, and the game's first write there after an update, before the feature opened, took them.
+internal static class KnownSaveKeys
+{
+#pragma warning disable CA2255 // The save must know them before the game's first write, which may come first of all.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Tell()
+    {
+        BaseGameProgress.KnowFeatureKey(ChallengeListUI.DefaultProgressDataKey, ChallengeListUI.SaveOwner, HoldsPlays);
+        BaseGameProgress.KnowFeatureNumber(
+            LevelEnergyModule.c_key,
+            LevelEnergyModule.SaveOwner,
+            integer: true,
+            wide: true
+        );
+        BaseGameProgress.KnowFeatureNumber(
+            LevelEnergyModule.c_key + LevelEnergyModule.EnergyKeySuffix,
+            LevelEnergyModule.SaveOwner,
+            integer: false
+        );
+    }
+
+    // The list's plays, as an earlier build kept them: its record's bytes, read whole.
+    private static bool HoldsPlays(byte[] bytes)
+    {
+        try
+        {
+            return BaseGameProgress.FromByteArray<ChallengeListUI.ProgressData?>(bytes, null) is not null;
+        }
+        catch (SerializationException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Reflection;
+using Vantor.VuvorIdovudEveze.LevelEnergySystem;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+// A save written before the kinds of its keys were kept holds the challenge list's plays and the energy meter's
+// numbers with no owner: the game's write or RemoveBytes there, in the first run after an update and before the list
+// or the meter opened, was taken (the list then read no plays, the meter a full one). Known by their default keys and
+// their shape, they are the features' from the first look at the key, and the game's is refused naming the key.
+public sealed class EarlierSaveTests : EngineTest
+{
+    private const string Plays = ChallengeListUI.DefaultProgressDataKey;
+    private const string Time = LevelEnergyModule.c_key;
+    private const string Energy = LevelEnergyModule.c_key + "en";
+
+    [Theory]
+    [InlineData("a record over the plays", Plays)]
+    [InlineData("bytes over the plays", Plays)]
+    [InlineData("a text over the plays", Plays)]
+    [InlineData("the plays taken out", Plays)]
+    [InlineData("a long over the meter's time", Time)]
+    [InlineData("a number over the meter's energy", Energy)]
+    public void TheGamesFirstWriteOverAFeaturesKeyOfAnEarlierSaveIsRefused(string write, string key)
+    {
+        var progress = Earlier(save =>
+        {
+            var plays = new ChallengeListUI.ProgressData();
+            plays.IncreaseNumberOfPlay(1, 7);
+            plays.IncreaseNumberOfPlay(1, 7);
+            save.SetBytes(Plays, BaseGameProgress.ObjectToByteArray(plays));
+            save.SetLong(Time, 5);
+            save.SetFloat(Energy, 3);
+        });
+
+        Action act = write switch
+        {
+            "a record over the plays" => () => progress.SetObject(Plays, new ChallengeListUI.ProgressData()),
+            "bytes over the plays" => () => progress.SetBytes(Plays, [7, 7]),
+            "a text over the plays" => () => progress.SetString(Plays, "mine"),
+            "the plays taken out" => () => progress.RemoveBytes(Plays),
+            "a long over the meter's time" => () => progress.SetLong(Time, 1),
+            _ => () => progress.SetFloat(Energy, 9),
+        };
+
+        var refusal = Assert.Throws<ArgumentException>(act).Message;
+        Assert.Contains($"\"{key}\"", refusal);
+        Assert.Contains(key == Plays ? "the ChallengeListUI's record" : "the LevelEnergyModule's", refusal);
+        var kept = progress.GetObject<ChallengeListUI.ProgressData?>(Plays, null);
+        Assert.Equal((2, 5L, 3f), (kept?.GetNumberOfPlays(1, 7), progress.GetLong(Time), progress.GetFloat(Energy)));
+    }
+
+    // The game's own record or text under such a name stays its own, as do bytes that are no plays.
+    [Fact]
+    public void TheGamesOwnValuesUnderAFeaturesNameStayTheGames()
+    {
+        var progress = Earlier(save =>
+        {
+            save.SetObject(Plays, new List<int> { 1 });
+            save.SetBytes("other", [1]);
+        });
+
+        progress.SetObject(Plays, new List<int> { 2 });
+        Assert.Equal([2], progress.GetObject<List<int>>(Plays, []));
+        progress.SetBytes("other", [2]);
+        Assert.Equal([2], progress.GetBytes("other"));
+    }
+
+    // As a save of an earlier build reads: what the setters wrote, without the table of kinds.
+    private static GameProgress<LevelResult> Earlier(Action<GameProgress<LevelResult>> write)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var progress = new GameProgress<LevelResult>();
+        write(progress);
+        (
+            (Dictionary<string, byte[]?>)typeof(BaseGameProgress).GetField("_generalUseBytes", Own)!.GetValue(progress)!
+        ).Remove(BaseGameProgress.KindsKey);
+        typeof(BaseGameProgress).GetField("_kinds", Own)!.SetValue(progress, null);
+        return progress;
+    }
+}
