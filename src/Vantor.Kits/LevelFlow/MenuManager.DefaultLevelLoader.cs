@@ -167,6 +167,26 @@ public partial class MenuManager
             var onLoad = _onLoad;
             _onLoad = null;
             onLoad?.Invoke(_player!);
+            if (_player is { } playing && _manager is { } manager)
+                manager.StartRoutine(WatchForDestroy(playing));
+        }
+
+        // A level the game takes down itself (its own DestroyLevel) while the flow plays it left the HUD standing over
+        // nothing, unsaid: the flow names it, closes the level's menus and lets the level's data go.
+        private IEnumerator<FrameWait> WatchForDestroy(BaseLevelPlayer playing)
+        {
+            while (playing == _player && playing.IsAlive())
+                yield return Wait.NextFrame();
+            if (playing != _player)
+                yield break;
+            _player = null;
+            var level = _levelResource;
+            _levelResource = null;
+            _manager?.NotifyLevelDestroyed(
+                $"{Entry()}, '{playing.LevelName}', was destroyed by the game while the level flow played it"
+            );
+            foreach (var wait in LevelTeardown.Release(level))
+                yield return wait;
         }
 
         private IEnumerator<FrameWait> CloseLevelRoutine()

@@ -105,6 +105,22 @@ public partial class MenuManager
         ConsumeQueue();
     }
 
+    // The level is gone, so its HUD, pause or end menu would stand over nothing.
+    internal void NotifyLevelDestroyed(string what)
+    {
+        _queue.Clear();
+        _currentLevelInfo.OnLevelUnload();
+        bool title = mainMenu.menuRes.HasValidKey();
+        Log.Error(
+            $"{what}, so it closes the level's menus{(title ? " and opens the main menu" : "")}. Leave a level the "
+                + "flow plays through the flow (GoToMainMenu, or the level's own end)."
+        );
+        if (title)
+            Run(new(Operation.popUntil, ActionType.Null), new(Operation.open, ActionType.MainMenu));
+        else
+            Run(new Action(Operation.popUntil, ActionType.Null));
+    }
+
     private void LeaveNotLoadedNotice(LevelNotLoadedMenu notice)
     {
         if (!IsTopAndReady(notice))

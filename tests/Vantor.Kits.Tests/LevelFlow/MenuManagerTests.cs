@@ -283,6 +283,27 @@ public sealed class MenuManagerTests : EngineTest
         ExpectError($"a listener to {hook} threw InvalidOperationException: The studio's hook broke. The other");
     }
 
+    // The game's own DestroyLevel of the level the flow plays left the HUD over nothing, the flow none the wiser: it is
+    // named, the main menu opens, and the next play opens as any does.
+    [Fact]
+    public void ALevelTheGameDestroysItselfTakesItsHudDownAndIsNamed()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+
+        manager.CurrentPlayer!.DestroyLevel();
+
+        WaitForTop<MainMenu>(manager);
+        Assert.Null(manager.CurrentPlayer);
+        ExpectError(
+            "was destroyed by the game while the level flow played it, so it closes the level's menus and opens the main menu."
+        );
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        Assert.True(manager.CurrentPlayer.IsAlive());
+    }
+
     [Fact]
     public void AMarketAskedOfAManagerWithNoneIsNamedOnce()
     {
