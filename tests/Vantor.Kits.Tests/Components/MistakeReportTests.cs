@@ -76,6 +76,7 @@ public sealed class MistakeReportTests : EngineTest
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
             "rig data whose follow force turns to no number",
+            "rig data whose most depth is below none",
             "rig data whose movement rate turns to no number",
             "rig data whose height offset turns infinite",
             "rig data whose air offset lies a world away",
@@ -695,7 +696,7 @@ public sealed class MistakeReportTests : EngineTest
                         + "plane, where its lens sees none of it; the rig stands 15 in front of the play plane.",
                 ]
             ),
-            "rig data whose follow force turns to no number" => (
+            "rig data whose follow force turns to no number" or "rig data whose most depth is below none" => (
                 () =>
                 {
                     var rig = Scene.Spawn("Slack rig");
@@ -706,13 +707,19 @@ public sealed class MistakeReportTests : EngineTest
                         side.Data = data;
                         side.Target = Scene.Spawn("Hero").Transform;
                     });
-                    data.followForce = new Vector3(float.NaN, 10, 10);
+                    if (mistake.Contains("depth"))
+                        data.maxZOffset = -5;
+                    else
+                        data.followForce = new Vector3(float.NaN, 10, 10);
                     return null;
                 },
-                [
-                    "Slack rig: the Side2DCamera's data's followForce is (NaN, 10, 10)",
-                    "a finite number of 0 or more; it uses (10, 10, 10)",
-                ]
+                mistake.Contains("depth")
+                    ? ["Slack rig: the Side2DCamera's data's maxZOffset is -5", "it uses 25"]
+                    :
+                    [
+                        "Slack rig: the Side2DCamera's data's followForce is (NaN, 10, 10)",
+                        "a finite number of 0 or more; it uses (10, 10, 10)",
+                    ]
             ),
             "rig data whose movement rate turns to no number"
             or "rig data whose height offset turns infinite"

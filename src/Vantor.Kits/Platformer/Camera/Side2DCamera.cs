@@ -186,6 +186,9 @@ public sealed partial class Side2DCamera : ACameraController
         }
         if (FindLens() is null)
             return;
+        // The rig frames at its zOffset and reads no most of it, but a most of no distance is a designer's slip all
+        // the same, named once.
+        Tuning.Read(this, "data's maxZOffset", data.maxZOffset, Defaults.maxZOffset, least: 0);
         var targetPosition = _target.Position;
         var onGround = _target.OnGround;
         var args = new ISide2DCameraModifier.UpdateArgs();
