@@ -149,6 +149,22 @@ public sealed class SetUpOrderTests : EngineTest
         );
     }
 
+    // A second character on one object was taken unsaid, the two driving one body.
+    [Fact]
+    public void ASecondCharacterOnOneObjectIsNamedAndDrivesNothing()
+    {
+        var hero = Scene.Spawn("Hero");
+        hero.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        hero.Add<PillCollider>();
+        var first = hero.Add<Character2D>();
+        var second = hero.Add<Character2D>();
+        Step(3);
+
+        Assert.True(first.Enabled);
+        Assert.False(second.Enabled);
+        ExpectError("Hero: a second Character2D was added to an object that has one; two would drive one body");
+    }
+
     [Fact]
     public void ABodyNumberSetBeforeTheCharacterHasItsBodySaysWhereItBelongs()
     {

@@ -246,6 +246,17 @@ public sealed partial class Character2D : Component, IAnimationOwner
             throw new InvalidOperationException(fault);
         _input = new CharacterInput();
         _actions = new ActionManager();
+        // Two characters on one object would both drive its one body, each with its own moves and speed.
+        if (SceneObject.GetAll<Character2D>().Count > 1)
+        {
+            _second = true;
+            Log.Error(
+                $"{SceneObject.Path}: a second Character2D was added to an object that has one; two would drive one "
+                    + "body, each by its own moves, so the second takes no part. Put each character on an object of "
+                    + "its own."
+            );
+            return;
+        }
         if (_animation is null)
         {
             _animation = SceneObject.Add(new AnimatorAdapter());
@@ -256,8 +267,16 @@ public sealed partial class Character2D : Component, IAnimationOwner
         SetUpBody();
     }
 
+    // A character added to an object that had one, which drives nothing.
+    private bool _second;
+
     protected override void OnBegin()
     {
+        if (_second)
+        {
+            Enabled = false;
+            return;
+        }
         if (!SetUpBody() || _body is null)
         {
             Log.Error(
