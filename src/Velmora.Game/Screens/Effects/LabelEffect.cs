@@ -20,11 +20,24 @@ public sealed class LabelEffect : Component
 
     public void SetText(string text) => label.Text = text;
 
-    public void Play() => animation.Restart();
+    private float _playedAt;
+
+    /// <summary>True once <see cref="Hurry"/> fades it out, until it plays again.</summary>
+    public bool IsHurried { get; private set; }
+
+    /// <summary>How long, in the game's time, it has shown since it last began to play.</summary>
+    public float ShownFor => Clock.Time - _playedAt;
+
+    public void Play()
+    {
+        (_playedAt, IsHurried) = (Clock.Time, false);
+        animation.Restart();
+    }
 
     /// <summary>Fades the label out at once, ending it as its animation would.</summary>
     public void Hurry(float seconds)
     {
+        IsHurried = true;
         animation.Stop();
         var pill = label.FindInParents<UIGroup>();
         if (pill is null)

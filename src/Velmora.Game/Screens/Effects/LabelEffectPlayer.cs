@@ -33,39 +33,47 @@ public sealed class LabelEffectPlayer : Component
 
     private const float LongestWait = 1.5f;
 
+    // How long a label shows at the least while others wait for its line, long enough to read a reward, and how fast
+    // it then fades.
+    private const float ShortestShow = 0.9f;
+    private const float HurrySeconds = 0.2f;
+
     // Entry i is the label on line i, or null while that line is free.
     private readonly List<LabelEffect?> _playingLabelEffects = [];
     private readonly Queue<LabelEffectParameters> _waiting = [];
     private Func<bool>? _settling;
     private float _waited;
+    private bool _lineFreed;
     private Pool<LabelEffect> _labelEffectPool = null!;
 
     /// <summary>
-    /// Shows a label on the highest free line; null while the player is inactive, and while a hold lasts, when the
-    /// label shows once it is over.
+    /// Shows a label on the highest free line; null while the player is inactive, while a hold lasts, and while every
+    /// line clear of the figures is taken, when the label shows as soon as it may.
     /// </summary>
     public LabelEffect? PlayEffect(LabelEffectParameters parameters)
     {
         if (!IsActiveAndEnabled)
             return null;
-        if (_waiting.Count > 0 || _settling?.Invoke() == true)
+        if (_waiting.Count > 0 || _settling?.Invoke() == true || TryPlace(parameters) is not { } effect)
         {
             _waiting.Enqueue(parameters);
             return null;
         }
-        return Place(parameters);
+        return effect;
     }
 
-    private LabelEffect Place(LabelEffectParameters parameters)
+    private LabelEffect? TryPlace(LabelEffectParameters parameters)
     {
+        var slot = _playingLabelEffects.FindIndex(static playing => !playing.IsAlive());
+        slot = slot < 0 ? _playingLabelEffects.Count : slot;
+        var template = labelEffectTemplate.RectNode;
+        var own = new Vector2(template.AnchoredPosition.X, -(template.SizeDelta.Y + spacing) * slot);
+        if (PlaceFor(own, template.SizeDelta.Y) is not { } place)
+            return null;
         onPlay?.Invoke();
         var effect = _labelEffectPool.New(Transform);
-        var node = effect.RectNode;
-        float y = -(node.SizeDelta.Y + spacing) * TakeSlot(effect);
-        node.AnchoredPosition = node.AnchoredPosition with
-        {
-            Y = ClearOfFigure(effect, node.AnchoredPosition.X, y, node.SizeDelta.Y),
-        };
+        effect.RectNode.AnchoredPosition = place;
+        TakeSlot(effect, slot);
         return PlayEffect(parameters, effect);
     }
 
@@ -111,26 +119,47 @@ public sealed class LabelEffectPlayer : Component
 
     protected override void Tick()
     {
-        if (_settling is null)
+        if (_settling is not null)
+        {
+            _waited += Clock.Delta;
+            if (_settling() && _waited < LongestWait)
+                return;
+            (_settling, _lineFreed) = (null, true);
+        }
+        if (_waiting.Count == 0)
             return;
-        _waited += Clock.Delta;
-        if (_settling() && _waited < LongestWait)
-            return;
-        _settling = null;
-        while (_waiting.TryDequeue(out var parameters))
-            Place(parameters);
+        // Tried again only as a line frees: what fills the lines in between is the same.
+        if (_lineFreed)
+        {
+            _lineFreed = false;
+            while (_waiting.TryPeek(out var next) && TryPlace(next) is not null)
+                _waiting.Dequeue();
+        }
+        // Those that wait for a line make the ones read already go sooner: four rewards at once took eight seconds.
+        foreach (var playing in _playingLabelEffects)
+        {
+            if (_waiting.Count > 0 && playing.IsAlive() && !playing.IsHurried && playing.ShownFor >= ShortestShow)
+                playing.Hurry(HurrySeconds);
+        }
     }
 
-    private float ClearOfFigure(LabelEffect effect, float x, float y, float height)
+    // Where a label goes: its own line where that is clear, else the clear line nearest over the first figure, no
+    // higher than it may rise, else the clear one nearest under it, no lower than the floor; down the middle first,
+    // then down either side of the window, where a wide one leaves the sea beside the board. Null where every place
+    // clear of the figures is taken by a label still showing: it waits for one of them. Where no place is clear of
+    // the figures, the line that crosses fewest of them, the first figure counting for more than all the others.
+    private Vector2? PlaceFor(Vector2 own, float height)
     {
         if (keepClearOf?.Invoke() is not [_, ..] seen)
-            return y;
+            return own;
         var space = this.RectNode;
         const float Margin = 6;
-        Rect Band(float at) =>
+        // Lines are tried this far apart, in the player's units: a square's height holds a dozen of them.
+        const float Step = 4;
+        Rect Band(Vector2 at) =>
             Rect.FromMinMax(
-                new Vector2(x - labelHalfWidth, at - height / 2 - Margin),
-                new Vector2(x + labelHalfWidth, at + height / 2 + labelFloat + Margin)
+                new Vector2(at.X - labelHalfWidth, at.Y - height / 2 - Margin),
+                new Vector2(at.X + labelHalfWidth, at.Y + height / 2 + labelFloat + Margin)
             );
         var figures = seen.Select(rect =>
             {
@@ -139,71 +168,61 @@ public sealed class LabelEffectPlayer : Component
             })
             .ToList();
         // The other labels' lines: they float alike, so two labels part as long as their lines do.
-        var lines = _playingLabelEffects
-            .Where(playing => playing.IsAlive() && playing != effect)
-            .Select(playing => playing!.RectNode.AnchoredPosition.Y)
-            .ToList();
         float step = height + spacing;
-        bool OnLine(float at, float line) => MathF.Abs(at - line) < step - 0.5f;
-        bool Clear(float at) =>
-            !figures.Exists(figure => Band(at).Overlaps(figure)) && !lines.Exists(line => OnLine(at, line));
-        float Under(Rect figure) => figure.Y - Margin - labelFloat - height / 2;
-        if (Clear(y))
-            return y;
-        // Where no line is clear, the one that crosses fewest figures among those tried, the first of them in order.
-        var tried = new List<float> { y };
-        // Above the first figure, or on the free line nearest under the labels already there.
-        float above = figures[0].YMax + Margin + height / 2;
-        for (int line = 0; line <= lines.Count && above - line * step - y <= highestRise; line++)
+        Rect Line(Vector2 at) =>
+            Rect.FromMinMax(
+                new Vector2(at.X - labelHalfWidth, at.Y - step / 2 + 0.25f),
+                new Vector2(at.X + labelHalfWidth, at.Y + step / 2 - 0.25f)
+            );
+        var others = _playingLabelEffects
+            .Where(playing => playing.IsAlive())
+            .Select(playing => Line(playing!.RectNode.AnchoredPosition))
+            .ToList();
+        bool OffFigures(Vector2 at) => !figures.Exists(figure => Band(at).Overlaps(figure));
+        bool Taken(Vector2 at) => others.Exists(other => Line(at).Overlaps(other));
+        if (OffFigures(own) && !Taken(own))
+            return own;
+        var (min, max) = (space.ScreenToLocal(Vector2.Zero), space.ScreenToLocal(new Vector2(Screen.Width, 0)));
+        float aside = MathF.Max(0, (max.X - min.X) / 2 - labelHalfWidth - Margin);
+        float? floorAt = floor?.Invoke() is { } lowest ? space.ScreenToLocal(new Vector2(own.X, lowest)).Y : null;
+        float bottom = floorAt ?? min.Y;
+        var tried = new List<Vector2> { own };
+        foreach (var x in (float[])[own.X, own.X - aside, own.X + aside])
         {
-            if (Clear(above - line * step))
-                return above - line * step;
-            tried.Add(above - line * step);
+            // The highest and the lowest too, where a gap between the counters and a tall boss is about a step.
+            for (float at = figures[0].YMax + Margin + height / 2; at <= highestRise; at += Step)
+                tried.Add(new Vector2(x, at));
+            tried.Add(new Vector2(x, highestRise));
+            for (float at = figures[0].Y - Margin - labelFloat - height / 2; at - height / 2 >= bottom; at -= Step)
+                tried.Add(new Vector2(x, at));
+            tried.Add(new Vector2(x, bottom + height / 2));
         }
-        float? floorAt = floor?.Invoke() is { } lowest ? space.ScreenToLocal(new Vector2(x, lowest)).Y : null;
-        bool OverFloor(float at) => floorAt is not { } bottom || at - height / 2 >= bottom;
-        // Each step goes under a figure or line that the label still crosses, so it ends clear after one step for each.
-        float below = Under(figures[0]);
-        for (int turn = 0; turn < figures.Count + lines.Count && !Clear(below) && OverFloor(below); turn++)
+        foreach (var at in tried)
         {
-            tried.Add(below);
-            float at = below;
-            below = figures
-                .Where(figure => Band(at).Overlaps(figure))
-                .Select(Under)
-                .Concat(lines.Where(line => OnLine(at, line)).Select(line => line - step))
-                .Min();
+            if (OffFigures(at) && !Taken(at))
+                return at;
         }
-        if (OverFloor(below))
-        {
-            if (Clear(below))
-                return below;
-            tried.Add(below);
-        }
-        // Its own line, or the nearest free one over it. A line can hold back two steps in a row, so this ends free.
-        float own = y;
-        for (int turn = 0; turn <= 2 * lines.Count && lines.Exists(line => OnLine(own, line)); turn++)
-            own += step;
-        tried.Add(own);
+        if (tried.Exists(OffFigures))
+            return null;
+        // Its own line, or the nearest free one over it. A place can hold back two steps in a row, so this ends free.
+        var free = own;
+        for (int turn = 0; turn <= 2 * others.Count && Taken(free); turn++)
+            free.Y += step;
+        tried.Add(free);
         // The first figure, whom the label speaks of, counts for more than all the others: hidden, he read as gone.
         return tried
-            .Where(at => !lines.Exists(line => OnLine(at, line)))
+            .Where(at => !Taken(at))
             .MinBy(at =>
                 (Band(at).Overlaps(figures[0]) ? figures.Count : 0)
                 + figures.Skip(1).Count(figure => Band(at).Overlaps(figure))
             );
     }
 
-    private int TakeSlot(LabelEffect effect)
+    private void TakeSlot(LabelEffect effect, int slot)
     {
-        var slot = _playingLabelEffects.FindIndex(static playing => !playing.IsAlive());
-        if (slot < 0)
-        {
-            slot = _playingLabelEffects.Count;
+        if (slot == _playingLabelEffects.Count)
             _playingLabelEffects.Add(null);
-        }
         _playingLabelEffects[slot] = effect;
-        return slot;
     }
 
     private void OnEffectComplete(LabelEffect labelEffect)
@@ -211,6 +230,7 @@ public sealed class LabelEffectPlayer : Component
         labelEffect.onAnimationEnd = null;
         if (_playingLabelEffects.IndexOf(labelEffect) is >= 0 and var slot)
             _playingLabelEffects[slot] = null;
+        _lineFreed = true;
         _labelEffectPool.Recycle(labelEffect);
     }
 }

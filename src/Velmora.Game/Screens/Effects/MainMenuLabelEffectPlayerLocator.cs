@@ -34,8 +34,9 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
         labelEffectPlayer.onPlay = screen.diceAnimation.GiveWay;
     }
 
-    // The hero first, then the enemies that the camera sees, then what stands on the other squares: a notice on the
-    // board's near corner lay over the very chest that it named.
+    // The hero first, then the enemies that the camera sees, then what stands on the other squares and the squares
+    // themselves: a notice on the board's near corner lay over the very chest that it named, and rewards over the
+    // squares in front of the hero hid where he would walk next.
     private static List<Rect> FiguresInView(GameComponent.Data board, VelmoraCharacter hero, Camera camera)
     {
         var figures = new List<Rect>();
@@ -50,8 +51,11 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
                 if (enemy.IsActiveAndEnabled && enemy.SeenBy(camera) is { } rect)
                     figures.Add(rect);
             }
-            else if (camera.ScreenRectBelow(tile.childrenTileMeshPivot) is { } prop)
+            // An enemy's square holds more than the enemy: the boss's crown and candles stood over his box.
+            if (camera.ScreenRectBelow(tile.childrenTileMeshPivot) is { } prop)
                 props.Add(prop);
+            if (tile.mesh.IsActiveAndEnabled && camera.ScreenRect(tile.mesh) is { } square)
+                props.Add(square);
         }
         figures.AddRange(props);
         return figures;

@@ -114,7 +114,7 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
-    public void NoticesMovedUnderTheHeroStopAtTheControlsAndNeverShareALine()
+    public void NoticesWithOneClearLineShowThereOneAfterAnotherAndNeverUnderTheControls()
     {
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
         var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
@@ -123,17 +123,32 @@ public sealed class TileTests : BoardTest
         float controls = hero.Y - 90;
         (labels.keepClearOf, labels.floor) = (() => [hero], () => controls);
 
-        var pills = Enumerable
-            .Range(1, 4)
-            .Select(index => (RectNode)labels.PlayEffect(new($"Notice {index}"))!.Transform.FindDeep("Pill")!)
-            .ToList();
-        Game.Run(0.4f);
-
-        var boxes = pills.Select(pill => pill.ScreenRect()).ToList();
-        Assert.All(boxes, box => Assert.True(box.Y >= controls, $"{box} lies under the controls at {controls}"));
-        Assert.Single(boxes, box => box.YMax <= hero.Y);
-        foreach (var (first, index) in boxes.Select((box, index) => (box, index)))
-            Assert.DoesNotContain(boxes.Skip(index + 1), second => second.Overlaps(first));
+        var texts = Enumerable.Range(1, 4).Select(index => $"Notice {index}").ToList();
+        Assert.NotNull(labels.PlayEffect(new(texts[0])));
+        Assert.All(texts.Skip(1), text => Assert.Null(labels.PlayEffect(new(text))));
+        var seen = new List<string>();
+        // Each shows a while, and the four within a few seconds: one after another at the full length, eight.
+        Game.RunUntil(
+            () =>
+            {
+                var shown = labels
+                    .FindAllInChildren<LabelEffect>()
+                    .Where(label => label.SceneObject.ActiveInHierarchy)
+                    .ToList();
+                Assert.True(shown.Count <= 1, $"{shown.Count} notices share the one clear line");
+                foreach (var label in shown)
+                {
+                    var box = ((RectNode)label.Transform.FindDeep("Pill")!).ScreenRect();
+                    Assert.False(box.Overlaps(hero), $"{label.label.Text} at {box} crosses the hero {hero}");
+                    Assert.True(box.Y >= controls, $"{box} lies under the controls at {controls}");
+                    if (!seen.Contains(label.label.Text))
+                        seen.Add(label.label.Text);
+                }
+                return seen.Count == texts.Count;
+            },
+            limitSeconds: 4.5f
+        );
+        Assert.Equal(texts, seen);
     }
 
     [Fact]

@@ -1,0 +1,75 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class BoardNoticeTests
+{
+    /// <summary>
+    /// Four rewards at once, as after an elite's fight: each shows, and none lies over a square, what stands on one or
+    /// a figure, at the window's usual shapes, on the widest board and on the last world's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 540, 960)]
+    [InlineData(6, 540, 960)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(6, 960, 540)]
+    public void RewardsAtOnceShowInTurnClearOfTheSquaresAndFigures(int world, int width, int height)
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
+        game.GoToWorld(world);
+        game.Settle();
+        game.Run(1.5f);
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(game.Context, out var labels));
+        string[] rewards = ["300 Gold", "60 XP", "2 Keys", "10 Gems"];
+        foreach (var reward in rewards)
+            labels.PlayEffect(new LabelEffectParameters(Icons.Gold, reward, Palette.White));
+
+        var covered = Covered();
+        var seen = new HashSet<string>();
+        game.RunUntil(
+            () =>
+            {
+                foreach (var label in labels.FindAllInChildren<LabelEffect>())
+                {
+                    // Grown to its size and not yet fading: where it rests.
+                    if (!label.SceneObject.ActiveInHierarchy || label.IsHurried || label.ShownFor is < 0.3f or > 1.4f)
+                        continue;
+                    var box = ((RectNode)label.Transform.FindDeep("Pill")!).ScreenRect();
+                    var under = covered.FindIndex(thing => thing.Rect.Overlaps(box));
+                    Assert.True(
+                        under < 0,
+                        $"{label.label.Text} at {box} lies over {(under < 0 ? "" : covered[under])}"
+                    );
+                    seen.Add(label.label.Text);
+                }
+                return seen.Count == rewards.Length;
+            },
+            limitSeconds: 5
+        );
+    }
+
+    private static List<(string Name, Rect Rect)> Covered()
+    {
+        var camera = Camera.Main!;
+        var covered = new List<(string, Rect)>();
+        foreach (var tile in Scene.FindAll<VelmoraTile>())
+        {
+            if (camera.ScreenRect(tile.mesh) is { } square)
+                covered.Add((tile.Name, square));
+            if (tile.childrenTileMeshPivot.SceneObject.ActiveInHierarchy)
+            {
+                if (camera.ScreenRectBelow(tile.childrenTileMeshPivot) is { } prop)
+                    covered.Add(($"{tile.Name}'s prop", prop));
+            }
+        }
+        foreach (var figure in Scene.FindAll<VelmoraCharacter>())
+        {
+            if (figure.SceneObject.ActiveInHierarchy && figure.FindInParents<Canvas>() is null)
+            {
+                if (figure.SeenBy(camera) is { } rect)
+                    covered.Add((figure.Name, rect));
+            }
+        }
+        return covered;
+    }
+}
