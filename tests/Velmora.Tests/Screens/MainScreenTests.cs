@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora.Tests;
@@ -29,6 +30,31 @@ public sealed class MainScreenTests : BoardTest
         Assert.Equal("1.5K", GoldText);
         Game.Run(0.2f);
         Assert.Equal("7", GoldText);
+    }
+
+    [Fact]
+    public void ACounterCountsUpAsTheCoinsLandAndNeverAheadOfThem()
+    {
+        Player.Gold = 100;
+        Screen.PlayItemParticle(Items.Gold, Hero.Transform.Position, 60);
+        Player.Gold += 60;
+        var emitters = Screen.FindAllInChildren<ParticleEmitter>(includeInactive: true);
+        int thrown = 0;
+        var shown = new List<int>();
+        Game.RunUntil(() =>
+        {
+            int flying = emitters.Sum(emitter => emitter.ParticleCount);
+            thrown = Math.Max(thrown, flying);
+            int value = int.Parse(GoldText, CultureInfo.InvariantCulture);
+            // What has landed: the coins that are no longer in the air, each a share of the sixty.
+            float landed = thrown == 0 ? 0 : 60f * (thrown - flying) / thrown;
+            Assert.True(value <= 100 + landed + 0.01f, $"{value} shown with {landed} of 60 landed");
+            if (shown.Count == 0 || shown[^1] != value)
+                shown.Add(value);
+            return value == 160;
+        });
+        Assert.True(shown.Count >= 4, $"it jumped: {string.Join(", ", shown)}");
+        Assert.Equal(shown.Order(), shown);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ public static class RewardFlights
 {
     /// <summary>A burst of icons that home in on a widget, which swells and chimes as they land.</summary>
     /// <param name="sprite">What flies.</param>
-    /// <param name="target">Where to. If it is a pausable view, the first landing shows its new value.</param>
+    /// <param name="target">Where to. If it is a pausable view, it counts up as the icons land.</param>
     /// <param name="perUnit">Icons for each unit gained.</param>
     /// <param name="chime">The sound of a landing; a coin's by default.</param>
     public static ItemParticlePlayer To(SceneMember target, Sprite sprite, float perUnit = 1, AudioClip? chime = null)
@@ -31,19 +31,18 @@ public static class RewardFlights
         var sound = Effects.Sound(chime ?? Sounds.Coin, 0.45f);
         landing.onParticleTriggerEvent.Bind(sound, static effect => effect.Play());
         landing.onParticleTriggerEvent.Bind(Swelling(icon), static swell => swell.Restart());
-        if (target is PausableHudView view)
-            landing.onParticleTriggerEvent.Bind(view, static landed => landed.UpdateVisual());
+        var player = new ItemParticlePlayer
+        {
+            particleSystem = emitter,
+            playRatio = perUnit,
+            maxParticleCount = 16,
+            counter = target as PausableHudView,
+        };
+        landing.onParticleTriggerEvent.Bind(player, static flights => flights.Landed());
 
         return Node($"{sprite.Name} flight", new SceneObject("Burst").With(emitter).With(landing).Hidden(), sound)
             .Stretch()
-            .Add(
-                new ItemParticlePlayer
-                {
-                    particleSystem = emitter,
-                    playRatio = perUnit,
-                    maxParticleCount = 16,
-                }
-            );
+            .Add(player);
     }
 
     internal static IEnumerable<SceneMember> Build(VelmoraMainMenu menu, SceneObject screen)

@@ -20,6 +20,21 @@ public abstract class PausableHudView : HudView
             Show();
     }
 
+    /// <summary>
+    /// Shows the value less what is still on its way to the view, as a reward lands piece by piece; all of it once
+    /// nothing is left on the way.
+    /// </summary>
+    public void ShowLanded(long stillOnTheWay)
+    {
+        if (stillOnTheWay <= 0)
+            UpdateVisual();
+        else if (Context is not null)
+            ShowLess(stillOnTheWay);
+    }
+
+    /// <summary>Shows the value less an amount; a view without a count to show that way keeps what it shows.</summary>
+    protected virtual void ShowLess(long amount) { }
+
     protected void OnValueChanged()
     {
         if (UpdateValueAutomatic)

@@ -21,6 +21,9 @@ public sealed class QuantityItemView : TimedHudView
 
     protected override void Show() => valueText.Text = Utility.FormatValueCompactStyle(_quantityData[itemPath.id]);
 
+    protected override void ShowLess(long amount) =>
+        valueText.Text = Utility.FormatValueCompactStyle((int)Math.Max(0, _quantityData[itemPath.id] - amount));
+
     private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
     {
         if (id == itemPath.id)
