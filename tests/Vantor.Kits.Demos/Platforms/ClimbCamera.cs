@@ -29,6 +29,14 @@ public sealed class ClimbCamera : Component
     public Vector2 summit = new(-0.9f, 5.3f);
     public float summitDistance = 20;
 
+    /// <summary>
+    /// How far left the point looked at may go while he climbs the vine and walks the top ledge, and from how far back:
+    /// the gem he makes for on its ledge to the left and the title's sign on the ledge to the right then show whole,
+    /// where the shot on him at the vine cut the sign to "Sky".
+    /// </summary>
+    public float upperLeast = -0.4f;
+    public float upperDistance = 17;
+
     /// <summary>How quickly the camera closes on the hero, a share each second.</summary>
     public float ease = 3;
 
@@ -56,8 +64,13 @@ public sealed class ClimbCamera : Component
         if (Get<CameraRig>() is { InHand: true } || _hero is not { } hero || !hero.IsAlive())
             return;
         var top = hero.Part == "top";
-        var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), lowest, highest);
-        var wanted = top ? summitDistance : distance;
+        var upper = hero.Part is "vine" or "ledge";
+        var least = upper ? lowest with { X = upperLeast } : lowest;
+        var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), least, highest);
+        var wanted =
+            top ? summitDistance
+            : upper ? upperDistance
+            : distance;
         var share = _placed ? 1 - MathF.Exp(-ease * Clock.Delta) : 1;
         _placed = true;
         var next = Vector2.Lerp(Transform.Position.XY, at, share);
