@@ -52,8 +52,10 @@ internal static class RunnerStops
         Run(game, menus, demo);
         game.Run(15.5f);
         game.Picture("flag");
-        // The game closed, menus and all, before the props are shown on their own.
-        menus.CurrentPlayer!.DestroyLevel();
+        // The level left through the flow, as a player leaves it, and the game closed, menus and all, before the props
+        // are shown on their own.
+        game.RunUntil(menus.GoToMainMenu);
+        WaitForTop<MainMenu>(game, menus);
         menus.SceneObject.Destroy();
         menus.Context.SceneObject.Destroy();
         game.Step(3);
