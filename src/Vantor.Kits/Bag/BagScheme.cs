@@ -116,10 +116,16 @@ public sealed partial class BagScheme
                     ? null
                     : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
             bytes = new byte[byteCount];
-            if (stored is not null)
-                ReadCells(context.BaseGameProgressValue, stored, bytes);
+            var takenBack =
+                stored is null && !string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null
+                    ? TakenBack(context.BaseGameProgressValue)
+                    : null;
+            if ((stored ?? takenBack) is { } cells)
+                ReadCells(context.BaseGameProgressValue, cells, bytes);
             if (!string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null)
                 context.BaseGameProgressValue.ClaimBytes(slotProgressSaveKey, SavedAs);
+            if (takenBack is not null)
+                context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. bytes], SavedAs);
             if (claim)
                 KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (
                     size,
@@ -274,6 +280,20 @@ public sealed partial class BagScheme
                 + (left > 0 ? $"; {left} open outside it {(left == 1 ? "is" : "are")} left out." : ".")
         );
         save.SetBytes(slotProgressSaveKey, [.. cells], SavedAs);
+    }
+
+    // A save written before owners were kept holds the cells with none, so the game's clean-up of the key before the
+    // bag first opened took them unsaid, bought cells and all: where they are its shape, the bag takes them back.
+    private byte[]? TakenBack(BaseGameProgress save)
+    {
+        if (save.TakenOutWithNoKnownOwner(slotProgressSaveKey) is not { } former || NotCells(former) is not null)
+            return null;
+        Log.Warning(
+            $"{Named}: the game took out what the save kept under its slotProgressSaveKey (RemoveBytes) before the "
+                + "bag opened: its cells, which a save of an earlier build keeps with no owner. The bag keeps them "
+                + "there again, and the save refuses the game that key from now on."
+        );
+        return former;
     }
 
     // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they

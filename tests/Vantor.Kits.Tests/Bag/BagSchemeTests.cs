@@ -483,6 +483,37 @@ public sealed class BagSchemeTests : EngineTest
         table.SetValue(progress, bytesTable);
     }
 
+    // A save of an earlier build keeps the cells with no owner, so the game's RemoveBytes of the key before the bag
+    // first opened took them unsaid: the cell bought was locked again, its price paid. The bag takes them back, named.
+    [Fact]
+    public void CellsOfAnEarlierSaveThatTheGameTookOutBeforeTheBagOpenedAreTakenBack()
+    {
+        var progress = _context.BaseGameProgressValue;
+        PlantBytes(progress, Key, [0x0B]);
+
+        Assert.True(progress.RemoveBytes(Key));
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
+            States(Scheme(2, 2, [0, 1, 1, 2], Key))
+        );
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.Contains(
+                    "the game took out what the save kept under its slotProgressSaveKey (RemoveBytes) before the bag opened"
+                )
+        );
+        Assert.Throws<ArgumentException>(() => progress.RemoveBytes(Key));
+        _context.RequestSave();
+        Restart();
+        _context = Boot();
+
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
+            States(Scheme(2, 2, [0, 1, 1, 2], Key))
+        );
+    }
+
     // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.
     [Fact]
     public void ALayerPastTheMostIsTheMostAndACallBeforeTheCellsAreReadIsRefused()

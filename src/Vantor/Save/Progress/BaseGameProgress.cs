@@ -348,6 +348,8 @@ public partial class BaseGameProgress
                 : kind is not null ? Described(Bytes, kind)
                 : RecordUnder(key) ?? "bytes whose writer it does not know"
             );
+        if (held is null && owner is null && HoldsBytesOfNoKnownOwner(key))
+            (_takenWithNoKnownOwner ??= [])[key] = GetBytes(key)!;
         if (held is not null)
             throw new ArgumentException(
                 $"RemoveBytes was asked to take out what \"{key}\" keeps, where the save keeps {held}, which is not "
@@ -357,6 +359,16 @@ public partial class BaseGameProgress
             );
         return TakeOut(key);
     }
+
+    /// <summary>
+    /// The raw bytes of no known owner that the game took out of the key in this run, as a save written before it kept
+    /// their owners holds a feature's (a bag's cells under a key its designer named); null where it took none. A
+    /// feature that opens after such a clean-up takes back its own, having checked they are its shape.
+    /// </summary>
+    public byte[]? TakenOutWithNoKnownOwner(string key) => _takenWithNoKnownOwner?.GetValueOrDefault(key);
+
+    [Transient]
+    private Dictionary<string, byte[]>? _takenWithNoKnownOwner;
 
     // What the key keeps, whatever it is: for the save's own mending, and a setter that takes a record or bytes of
     // null out.
