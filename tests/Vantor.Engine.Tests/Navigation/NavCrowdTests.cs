@@ -327,6 +327,48 @@ public class NavCrowdTests : EngineTest
     }
 
     [Fact]
+    public void TwoCrowdsMeetingInARoomBetweenDoorsOutOfLineLetThoseInsideOut()
+    {
+        // A 4 m room, a 1.4 m door in its west wall 1 m south of the middle and one in its east wall as far north, 30
+        // each way. The room closes to a side once one of it waits at the far door, so that those of the other side
+        // held inside can leave: 8 are there at 40 s and 20 at 80 s. Left open, both sides filled the room, each
+        // waiting at the door the other held: 1 at 40 s, 2 at 80 s.
+        var crowd = CrowdsThroughARoom(doorway: 1.4f, size: 4, offset: 1);
+
+        int arrived = ArrivedWithin(crowd, seconds: 40);
+        Assert.True(arrived >= 5, $"{arrived} of {crowd.Count} reached their ends in 40 s");
+    }
+
+    // A square room between two walls 0.5 m thick, a door in each, the west one south of the middle and the east one
+    // as far north, walls closing the room north and south; two crowds of 30 either side, as across a doorway.
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughARoom(float doorway, float size, float offset)
+    {
+        const float depth = 16,
+            thickness = 0.5f;
+        float length = size + 16;
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, depth));
+        foreach ((float x, float door) in new[] { (-size / 2, -offset), (size / 2, offset) })
+        {
+            float north = depth / 2 - (door + doorway / 2),
+                south = door - doorway / 2 + depth / 2;
+            level.Box("North", new Vector3(x, 1, depth / 2 - north / 2), new Vector3(thickness, 2, north));
+            level.Box("South", new Vector3(x, 1, -depth / 2 + south / 2), new Vector3(thickness, 2, south));
+        }
+        float beyond = depth / 2 - size / 2;
+        level.Box("Above", new Vector3(0, 1, size / 2 + beyond / 2), new Vector3(size, 2, beyond));
+        level.Box("Below", new Vector3(0, 1, -size / 2 - beyond / 2), new Vector3(size, 2, beyond));
+        level.Bake();
+        float first = size / 2 + thickness / 2 + 1.75f;
+        return Crowd(
+            Enumerable
+                .Range(0, 60)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (first + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+    }
+
+    [Fact]
     public void TwoGroupsMeetingInACorridorWithTwoBendsPassEachOther()
     {
         // A corridor 1.6 m wide, room for two to brush past. Ten agents each way cross to the mirrored places. With
