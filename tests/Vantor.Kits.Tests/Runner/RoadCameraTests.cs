@@ -59,7 +59,8 @@ public sealed class RoadCameraTests : LevelTest
         var scene = Camera.Main!.Transform;
 
         Assert.True(data.Active);
-        Near.Equal(new Vector3(0, 4, -6), scene.Position);
+        // The runner, laid on the road, rises to its controller's skin of 1 cm, and the camera follows it up.
+        Near.Equal(new Vector3(0, 4, -6), scene.Position, 0.01f);
         var runner = LiveRunner();
         Hold(runner, new Vector2(1, 1), 0.4f);
         Hold(runner, new Vector2(0, 1), 2);

@@ -87,7 +87,7 @@ public class ControllerTests : EngineTest
             string walk = $"at {pace} m across and {down} m down a move";
             if (climbs)
                 Assert.True(
-                    feet.X > 6 && MathF.Abs(feet.Y - height) < 0.03f,
+                    feet.X > 6 && MathF.Abs(feet.Y - height) < 0.001f,
                     $"a {height} m step {walk} stopped it at {feet}"
                 );
             else
@@ -119,7 +119,7 @@ public class ControllerTests : EngineTest
             WalkMoves(walker, new Vector3(pace, down, 0), (int)(7.2f / pace));
             Vector3 feet = walker.Transform.Position - new Vector3(0, walker.SkinWidth, 0);
             Assert.True(
-                feet.X > 6 && MathF.Abs(feet.Y - 1.6f) < 0.03f,
+                feet.X > 6 && MathF.Abs(feet.Y - 1.6f) < 0.001f,
                 $"at {pace} m across and {down} m down a move the flight stopped it at {feet}"
             );
         }

@@ -131,7 +131,11 @@ public sealed class CharacterController3D : CapsuleVolume
                 position += motion;
                 break;
             }
-            float travel = Math.Max(hit.Distance - SkinWidth, 0);
+            // Walkable ground met straight down sets the gap to the skin from either side. Along a walk the skin is
+            // kept in the walk's direction, and over a ledge's edge that is nearly along the face beyond it: the
+            // rounded end came onto a step's top a fifth of a millimetre over it and stayed there.
+            bool landing = direction.Y < -0.999f && Walkable(hit.Normal);
+            float travel = landing ? hit.Distance - SkinWidth : Math.Max(hit.Distance - SkinWidth, 0);
             position += direction * travel;
             CollisionFlags3D where = Classify(position, hit.Point);
             flags |= where;
@@ -201,7 +205,8 @@ public sealed class CharacterController3D : CapsuleVolume
             return position;
         flags |= CollisionFlags3D.Below;
         ground = below.Collider;
-        return position - Vector3.UnitY * Math.Max(below.Distance - SkinWidth, 0);
+        // Nearer than the skin, as after a step's edge, it rises to it.
+        return position - Vector3.UnitY * (below.Distance - SkinWidth);
     }
 
     /// <summary>
