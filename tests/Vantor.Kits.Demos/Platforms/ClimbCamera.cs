@@ -30,9 +30,9 @@ public sealed class ClimbCamera : Component
     public float summitDistance = 20;
 
     /// <summary>
-    /// How far left the point looked at may go while he climbs the vine and walks the top ledge, and from how far back:
-    /// the gem he makes for on its ledge to the left and the title's sign on the ledge to the right then show whole,
-    /// where the shot on him at the vine cut the sign to "Sky".
+    /// How far left the point looked at may go while he rides the cart, climbs the vine and walks the top ledge, and
+    /// from how far back: the gem he makes for on its ledge to the left and the title's sign on the ledge to the right
+    /// then show whole, where the shot on him in the cart and at the vine cut the sign to "Sky Clim" and "Sky".
     /// </summary>
     public float upperLeast = -0.4f;
     public float upperDistance = 17;
@@ -64,7 +64,7 @@ public sealed class ClimbCamera : Component
         if (Get<CameraRig>() is { InHand: true } || _hero is not { } hero || !hero.IsAlive())
             return;
         var top = hero.Part == "top";
-        var upper = hero.Part is "vine" or "ledge";
+        var upper = hero.Part is "rail" or "vine" or "ledge";
         var least = upper ? lowest with { X = upperLeast } : lowest;
         var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), least, highest);
         var wanted =
