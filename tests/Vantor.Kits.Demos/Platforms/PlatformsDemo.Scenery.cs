@@ -74,8 +74,9 @@ public sealed partial class PlatformsDemo
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
             // The trestles that carry the railway's ends, rising out of the sea behind the grounds; inside the frame's
-            // furthest reach either side, so that they stand whole rather than cut to a post.
-            foreach (var x in (ReadOnlySpan<float>)[-4.35f, 4.35f])
+            // furthest reach either side and the top's wide shot, so that they stand whole rather than cut to a post,
+            // the right one just beyond the rope's shot, which a post at its edge showed as a sliver.
+            foreach (var x in (ReadOnlySpan<float>)[-4.35f, 4.6f])
                 Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 1.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, SignX, 5.38f, 0.15f, 3.1f);
