@@ -48,6 +48,43 @@ public sealed class BoardNoticeTests
         );
     }
 
+    /// <summary>
+    /// A notice that takes the hint's place, where nothing else is clear, sends the hint after a quiet stop to another:
+    /// on a 4:3 window the two came together in one place.
+    /// </summary>
+    [Fact]
+    public void TheQuietStopsHintMovesOffANoticeShowingWhereItRests()
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(540, 960)).BootToBoard();
+        game.Settle();
+        var hint = game.Board.MainMenu.nothingHappenedEffect;
+        hint.keepClearOf = () => [];
+        hint.Open();
+        game.Run(0.5f);
+        var rest = hint.animator.RectNode.ScreenRect();
+        hint.Close(closeImmediate: true);
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(game.Context, out var labels));
+        // Clear only across the hint's place.
+        var (top, bottom) = (rest.Center.Y + 60, rest.Center.Y - 60);
+        (labels.keepClearOf, labels.floor) = (
+            () =>
+                [
+                    Rect.FromMinMax(new Vector2(-100, top), new Vector2(2000, 2000)),
+                    Rect.FromMinMax(new Vector2(-100, -100), new Vector2(2000, bottom)),
+                ],
+            null
+        );
+
+        var notice = labels.PlayEffect(new("Locked: build in town"))!;
+        hint.Open();
+        game.Run(0.5f);
+
+        var pill = ((RectNode)notice.Transform.FindDeep("Pill")!).ScreenRect();
+        Assert.True(pill.Overlaps(rest), $"the notice at {pill} is not where the hint rests, {rest}");
+        var moved = hint.animator.RectNode.ScreenRect();
+        Assert.False(pill.Overlaps(moved), $"the notice at {pill} lies on the hint at {moved}");
+    }
+
     private static List<(string Name, Rect Rect)> Covered()
     {
         var camera = Camera.Main!;

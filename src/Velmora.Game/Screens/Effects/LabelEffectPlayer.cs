@@ -73,6 +73,7 @@ public sealed class LabelEffectPlayer : Component
         onPlay?.Invoke();
         var effect = _labelEffectPool.New(Transform);
         effect.RectNode.AnchoredPosition = place;
+        OverlayRoom.Of(this)?.Takes(effect, ScreenBand(place, template.SizeDelta.Y));
         TakeSlot(effect, slot);
         return PlayEffect(parameters, effect);
     }
@@ -150,17 +151,15 @@ public sealed class LabelEffectPlayer : Component
     // the figures, the line that crosses fewest of them, the first figure counting for more than all the others.
     private Vector2? PlaceFor(Vector2 own, float height)
     {
-        if (keepClearOf?.Invoke() is not [_, ..] seen)
+        // And what the screen's other notices take: the hint after a quiet stop, say.
+        List<Rect> seen = [.. keepClearOf?.Invoke() ?? []];
+        OverlayRoom.Of(this)?.TakenBesides(Transform, seen);
+        if (seen.Count == 0)
             return own;
         var space = this.RectNode;
-        const float Margin = 6;
         // Lines are tried this far apart, in the player's units: a square's height holds a dozen of them.
         const float Step = 4;
-        Rect Band(Vector2 at) =>
-            Rect.FromMinMax(
-                new Vector2(at.X - labelHalfWidth, at.Y - height / 2 - Margin),
-                new Vector2(at.X + labelHalfWidth, at.Y + height / 2 + labelFloat + Margin)
-            );
+        Rect Band(Vector2 at) => BandAt(at, height);
         var figures = seen.Select(rect =>
             {
                 var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
@@ -218,6 +217,22 @@ public sealed class LabelEffectPlayer : Component
             );
     }
 
+    private const float Margin = 6;
+
+    // What a label at a place takes, in the player's units, from its rest to the top of its float.
+    private Rect BandAt(Vector2 at, float height) =>
+        Rect.FromMinMax(
+            new Vector2(at.X - labelHalfWidth, at.Y - height / 2 - Margin),
+            new Vector2(at.X + labelHalfWidth, at.Y + height / 2 + labelFloat + Margin)
+        );
+
+    private Rect ScreenBand(Vector2 at, float height)
+    {
+        var band = BandAt(at, height);
+        var (a, b) = (this.RectNode.LocalToScreen(band.Min), this.RectNode.LocalToScreen(band.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     private void TakeSlot(LabelEffect effect, int slot)
     {
         if (slot == _playingLabelEffects.Count)
@@ -231,6 +246,7 @@ public sealed class LabelEffectPlayer : Component
         if (_playingLabelEffects.IndexOf(labelEffect) is >= 0 and var slot)
             _playingLabelEffects[slot] = null;
         _lineFreed = true;
+        OverlayRoom.Of(this)?.Frees(labelEffect);
         _labelEffectPool.Recycle(labelEffect);
     }
 }

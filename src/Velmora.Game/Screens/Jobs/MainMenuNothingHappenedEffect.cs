@@ -30,6 +30,7 @@ public sealed class MainMenuNothingHappenedEffect : Component
 
     public void Close(bool closeImmediate)
     {
+        OverlayRoom.Of(this)?.Frees(this);
         buildButtonHighlightAnimator.SceneObject.SetActive(false);
         if (closeImmediate)
             animator.SceneObject.SetActive(false);
@@ -55,7 +56,13 @@ public sealed class MainMenuNothingHappenedEffect : Component
         _resting ??= panel.AnchoredPosition;
         panel.AnchoredPosition = _resting.Value;
         var overlays = OverlayRoom.Of(this);
-        IReadOnlyList<Rect> keep = [.. keepClearOf?.Invoke() ?? [], .. overlays?.KeepClear ?? []];
+        // And the notices showing now: two at once in one place read as one.
+        IReadOnlyList<Rect> keep =
+        [
+            .. keepClearOf?.Invoke() ?? [],
+            .. overlays?.KeepClear ?? [],
+            .. overlays?.TakenBesides(Transform, []) ?? [],
+        ];
         if (keep.Count == 0 || panel.Parent is not RectNode space)
             return;
         const float Step = 12;
@@ -70,9 +77,13 @@ public sealed class MainMenuNothingHappenedEffect : Component
             foreach (var x in (float[])[0, aside, -aside])
                 moves.Add(new Vector2(x, rise));
         }
-        var places = moves.Select(move => seen with { X = seen.X + move.X * scale, Y = seen.Y + move.Y * scale });
+        Rect[] places =
+        [
+            .. moves.Select(move => seen with { X = seen.X + move.X * scale, Y = seen.Y + move.Y * scale }),
+        ];
         var room = new Rect(0, 0, Screen.Width, Screen.Height);
-        int best = Math.Max(0, ClearPlacement.Choose([.. places], keep, room, overlays?.RatherClear));
+        int best = Math.Max(0, ClearPlacement.Choose(places, keep, room, overlays?.RatherClear));
         panel.AnchoredPosition = _resting.Value + moves[best];
+        overlays?.Takes(this, places[best]);
     }
 }

@@ -2,7 +2,8 @@ namespace Vantor.Velmora;
 
 /// <summary>
 /// Says, for a screen, what its overlays (the info bubbles opened from it, its hints) leave in sight besides what they
-/// explain: on the main screen the board's figures and the side controls. A screen without one asks nothing more.
+/// explain: on the main screen the board's figures and the side controls, and the other overlays showing. A screen
+/// without one asks nothing more.
 /// </summary>
 public sealed class OverlayRoom : Component
 {
@@ -14,7 +15,34 @@ public sealed class OverlayRoom : Component
     [Transient]
     public Func<IReadOnlyList<Rect>>? ratherClearOf;
 
+    // What the overlays showing now take of the screen, by whom: one placed later leaves the others in sight, so
+    // that two notices that come together never lie one on the other.
+    private readonly List<(Component Owner, Rect Taken)> _shown = [];
+
     public IReadOnlyList<Rect> KeepClear => keepClearOf?.Invoke() ?? [];
+
+    /// <summary>Marks a screen rectangle as taken by an overlay until it <see cref="Frees"/> it.</summary>
+    public void Takes(Component owner, Rect taken)
+    {
+        Frees(owner);
+        _shown.Add((owner, taken));
+    }
+
+    public void Frees(Component owner) => _shown.RemoveAll(shown => shown.Owner == owner);
+
+    /// <summary>
+    /// Adds to a list the rectangles taken by overlays other than those on <paramref name="group"/> or below it, which
+    /// keep clear of each other by a rule of their own.
+    /// </summary>
+    public List<Rect> TakenBesides(Transform group, List<Rect> into)
+    {
+        foreach (var (owner, taken) in _shown)
+        {
+            if (owner.IsAlive() && !owner.Transform.IsChildOf(group))
+                into.Add(taken);
+        }
+        return into;
+    }
 
     public IReadOnlyList<Rect> RatherClear => ratherClearOf?.Invoke() ?? [];
 
