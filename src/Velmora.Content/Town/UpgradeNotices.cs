@@ -7,6 +7,9 @@ internal static class UpgradeNotices
 
     private static readonly Vector2 Line = new(264, 34);
 
+    private const string Backdrop = "Backdrop";
+    private const float BackdropMargin = 8;
+
     public static BuildingMenuNotificationView Notice() =>
         View<BuildingMenuNotificationView>(view =>
         {
@@ -34,7 +37,13 @@ internal static class UpgradeNotices
             // Held by its bottom edge, so that the list opens upwards over the town while it is read and leaves whole
             // the cards whose upgrades it tells of: opening downwards, it hid their pictures and levels. The town's
             // buildings it lies over are the cards' own, which show beside their numbers below.
-            return Node("Notices", window, panel.notificationCountLabel)
+            // Open, its lines lie on a panel of their own: bare over the town, they read as pills strewn over the
+            // buildings behind them.
+            var backdrop = Cover(Palette.White, Chrome.Panel(Palette.Parchment))
+                .Named(Backdrop)
+                .Stretch(-BackdropMargin)
+                .Faded(0);
+            return Node("Notices", backdrop, window, panel.notificationCountLabel)
                 .Size(Line.X, Line.Y)
                 .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3)
                 .Set(static notices => notices.RectNode.Pivot = Alignment.Bottom.Point)
@@ -53,5 +62,6 @@ internal static class UpgradeNotices
     {
         int lines = Math.Clamp(panel.notificationViewCollection.Count, 1, LinesWhenExpanded);
         panel.RectNode.Size = new Vector2(Line.X, Line.Y * MathX.Lerp(1, lines, openness));
+        panel.Transform.FindDeep(Backdrop)?.Get<UIGroup>()?.Alpha = lines > 1 ? openness : 0;
     }
 }
