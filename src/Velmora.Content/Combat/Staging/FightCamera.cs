@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Content;
 /// <summary>
 /// A close shot of two fighters from one side. While it is on, what stands in its way makes room, and it keeps both
 /// fighters whole across the screen, whatever its shape: it draws back from the stage as far as they need, a
-/// fallen one lying wider. It never closes in again while it is on, which would pump with every swing.
+/// fallen one lying wider, and closes in again slowly.
 /// </summary>
 public sealed class FightCamera : Component
 {
@@ -16,7 +16,16 @@ public sealed class FightCamera : Component
     private const float ShakeSeconds = 0.22f;
 
     /// <summary>The share of the screen's width, about its middle, that the fighters may take.</summary>
-    public const float FightersShare = 0.88f;
+    public const float FightersShare = 0.86f;
+
+    /// <summary>How quickly the shot closes in on fighters that need less room: a hundredth is left after 3 seconds.</summary>
+    private const float CloseInRate = 1.5f;
+
+    /// <summary>
+    /// How far from a fighter's body, over the ground and for its size, the middle of a part of its figure may lie: a
+    /// hand's sword lies within it, a thrown flame or a sword flying back to a hero set down on a square outside.
+    /// </summary>
+    private const float FigureReach = 1.6f;
 
     // A shadow laid flat on the ground is no part of a figure.
     private const float FlatShadow = 0.02f;
@@ -99,11 +108,11 @@ public sealed class FightCamera : Component
     {
         if (Framing() is not { } wanted)
             return;
-        // The first frame takes the fighters where they have just been placed. After it the shot follows them at once,
-        // as a figure still on its way into place or falling widens them, but never closes in again.
+        // The first frame takes the fighters where they have just been placed. After it the shot draws back at once
+        // for a figure that comes wider, as one falls, and closes in again slowly, so as not to pump with every swing.
         var forward = Transform.Forward;
         float nearer = _placed ? MathF.Min(0, Vector3.Dot(_framed - wanted, forward)) : 0;
-        _framed = wanted + forward * nearer;
+        _framed = wanted + forward * (nearer * MathF.Exp(-CloseInRate * Clock.Delta));
         _placed = true;
         Transform.Position = _framed + _shaken;
     }
@@ -124,21 +133,20 @@ public sealed class FightCamera : Component
         var corners = new List<Vector3>();
         foreach (var part in OwnParts(_hero).Concat(OwnParts(enemy)))
         {
-            var box = part.Bounds;
-            if (box.Size.Y < FlatShadow)
+            if (part.Bounds.Size.Y < FlatShadow)
                 continue;
-            // Measured where its figure stands, which may still be on the way there.
+            // The corners of its own box, turned with it: the world's box around that was half as wide again as a
+            // helmet. Measured where its figure stands, which may still be on the way there.
+            var (box, toWorld) = (part.LocalBounds, part.Transform.LocalToWorld);
             var toGo = part.FindInParents<VelmoraCharacter>()?.StillToGo ?? Vector3.Zero;
             for (int corner = 0; corner < 8; corner++)
             {
-                var point =
-                    toGo
-                    + new Vector3(
-                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-                    );
-                corners.Add(point);
+                var local = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                );
+                corners.Add(toGo + Vector3.Transform(local, toWorld));
             }
         }
         if (corners.Count == 0)
@@ -157,8 +165,15 @@ public sealed class FightCamera : Component
     }
 
     // The pets a hero leads keep inside the shot by their own rule, which reads this one's pose.
+    // What it throws is no part of its figure once it has flown off: the fire spirit's flame, shot past the hero, drew the
+    // shot back over the whole board.
     private static IEnumerable<SlotRenderer> OwnParts(VelmoraCharacter fighter) =>
         fighter
             .FindAllInChildren<SlotRenderer>()
-            .Where(part => part.FindInParents<VelmoraCharacter>() == fighter && part.FindInParents<Canvas>() is null);
+            .Where(part =>
+                part.FindInParents<VelmoraCharacter>() == fighter
+                && part.FindInParents<Canvas>() is null
+                && ((part.Bounds.Center - fighter.BodyPosition) with { Y = 0 }).Length()
+                    < FigureReach * fighter.Transform.WorldScale.X
+            );
 }

@@ -75,7 +75,8 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
 
     private bool IsInitialized => Context != null;
 
-    internal Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
+    /// <summary>Where its body is drawn, which a step or a lunge takes away from its place.</summary>
+    public Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
 
     /// <summary>
     /// How far over the ground its figure has yet to go to where it stands: as a fight begins, it may still be on its
