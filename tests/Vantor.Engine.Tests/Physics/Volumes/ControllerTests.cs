@@ -184,6 +184,33 @@ public class ControllerTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.2f)]
+    public void ItRunsUpStairsAtItsFullPace(float pace)
+    {
+        // Six risers of 0.25 m and treads of 0.3 m, narrower than the rounded end: it rides the treads' edges, its feet
+        // below the edge it stands on. The next riser, counted from its feet, rose past its StepOffset and stopped a
+        // move at each: a run of 6 m/s lost 0.13 m of its 7.2, one of 10 m/s 0.46.
+        Floor();
+        for (int k = 0; k < 7; k++)
+        {
+            float depth = k == 6 ? 6 : 0.3f;
+            float rise = 0.25f * (k + 1);
+            Place<BoxVolume>(
+                $"Stair{k}",
+                new Vector3(2 + k * 0.3f + depth / 2, rise / 2, 0),
+                box => box.Size = new Vector3(depth, rise, 4)
+            );
+        }
+        var walker = Capsule(Vector3.Zero);
+        int moves = MathX.RoundToInt(7.2f / pace);
+
+        WalkMoves(walker, new Vector3(pace, -0.1f, 0), moves);
+        Vector3 feet = walker.Transform.Position - new Vector3(0, walker.SkinWidth, 0);
+        Assert.True(feet.X > moves * pace - 0.05f && MathF.Abs(feet.Y - 1.75f) < 0.001f, $"it ended at {feet}");
+    }
+
     [Fact]
     public void ItSlidesAlongAWallItMeetsAtThirtyDegrees()
     {

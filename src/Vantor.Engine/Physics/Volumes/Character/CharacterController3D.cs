@@ -10,6 +10,9 @@ public sealed class CharacterController3D : CapsuleVolume
     private const int MaxSlides = 4;
     private const int MaxHits = 8;
 
+    // How many skins down the ground it stands on is looked for before a step.
+    private const float Standing = 3;
+
     private readonly CastHit3D[] _hits = new CastHit3D[MaxHits];
     private readonly Collider3D[] _overlaps = new Collider3D[MaxHits];
     private readonly ContactSet _points = new();
@@ -186,9 +189,14 @@ public sealed class CharacterController3D : CapsuleVolume
         Vector3 high = Slide(from + Vector3.UnitY * rise, across, ref flags, ref landedOn, out _);
         if (!Cast(high, -Vector3.UnitY, rise + SkinWidth, out CastHit3D below) || !StandsOn(below, across))
             return false;
-        // The rounded end can come to rest on the edge of a higher ledge than the lift: that ledge is a wall.
+        // The rounded end can come to rest on the edge of a higher ledge than the lift: that ledge is a wall. The rise
+        // counts from what it stands on, which on a stair's edge is above its feet: counted from its feet, the end
+        // riding one edge of 0.25 m risers found the next a wall, and a run at 10 m/s lost 0.36 m of 9 m on a flight.
         var (lower, _, radius) = Ends(from);
-        if (below.Point.Y - (lower.Y - radius) > StepOffset)
+        float standing = lower.Y - radius;
+        if (Cast(from, -Vector3.UnitY, Standing * SkinWidth, out CastHit3D under))
+            standing = Math.Max(standing, under.Point.Y);
+        if (below.Point.Y - standing > StepOffset)
             return false;
         Vector3 landed = high - Vector3.UnitY * Math.Max(below.Distance - SkinWidth, 0);
         Vector3 gained = landed - walked;
