@@ -435,9 +435,23 @@ internal static partial class NavAvoidance
             || !other.Steers
         )
             return null;
-        float mine = narrows.Place(agent.Position.XZ).Along,
-            theirs = other.Narrows!.Value.Place(other.Position.XZ).Along;
-        if (mine == theirs)
+        Narrows theirNarrows = other.Narrows!.Value;
+        (float mine, float myAcross) = narrows.Place(agent.Position.XZ);
+        (float theirs, float theirAcross) = theirNarrows.Place(other.Position.XZ);
+        // In a gap deep enough to hold a file, both in its line: inside it, or short of its mouth and within a radius
+        // of its sides. One beside the mouth, as one coming into a long hall by a door in its side, is in no file
+        // along it: with those too, one way through a 1.5 m hall between two walls, by 1.8 m doors in its sides 6 m
+        // apart, 7 to 48 of 200 came through in 120 s, now 86 to 110. Before a door in a thin wall those coming at it
+        // on a slant are a file too: kept to its line there, one way through a 5 m room between 1.4 m doors 3 m out
+        // of line 104 came through where 39.
+        if (
+            mine == theirs
+            || narrows.Holds(agent.Radius)
+                && !(
+                    (mine > 0 || myAcross < narrows.Width / 2 + agent.Radius)
+                    && (theirs > 0 || theirAcross < theirNarrows.Width / 2 + other.Radius)
+                )
+        )
             return null;
         bool behind = mine < theirs;
         Vector2 way = behind ? agent.Desired.XZ : other.Desired.XZ;
