@@ -59,7 +59,11 @@ internal static class MobsStops
             var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
             return Sightlines.ScreenGap(Camera.Main!, figures) > 0.005f
                 && Sightlines.Framed(Camera.Main!, figures)
-                && Sightlines.Faces(knight.Transform, Camera.Main!) > 0.4f;
+                && Sightlines.Faces(knight.Transform, Camera.Main!) > 0.4f
+                // And two of the slimes turned at least a little to the camera as they flee: at the first moment
+                // clear of each other, all three were turned away, their faces a sliver at their sides.
+                && spawner.CurrentCharacters.Count(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.2f)
+                    >= 2;
         }
         game.RunUntil(Chased, limitSeconds: 3.5f);
         game.Step();
