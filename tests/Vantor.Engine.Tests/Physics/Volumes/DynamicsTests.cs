@@ -606,6 +606,40 @@ public class DynamicsTests : EngineTest
     }
 
     [Fact]
+    public void AStackOnAPlankCarriedAtSpeedStaysWhereItStoodOnIt()
+    {
+        // The plank speeds up at 1 m/s^2 to 3 m/s, which friction holds many times over. Once the points of a touch went
+        // more than 2 cm a step, each step started them from no impulse: the top of three boxes crept 9 cm aside in
+        // 6 s, and the stack sank 3 to 12 mm into itself and tilted 1.5 degrees.
+        var plank = Place<BoxVolume>("Plank", new Vector3(0, -0.1f, 0), box => box.Size = new Vector3(4, 0.2f, 2))
+            .SceneObject.Add<Body3D>();
+        plank.Kind = BodyKind.Kinematic;
+        var boxes = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.25f + 0.5f * i, 0), box => box.Size = new Vector3(0.5f))
+            )
+            .ToList();
+        Vector3[] stood = [.. boxes.Select(box => box.Position)];
+
+        for (int step = 1; step <= 300; step++)
+        {
+            float t = Math.Min(step * Clock.FixedDelta, 3);
+            float beyond = step * Clock.FixedDelta - t;
+            plank.MoveTo(new Vector3(t * t / 2 + 3 * beyond, -0.1f, 0));
+            Step(1, Clock.FixedDelta);
+        }
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Vector3 onPlank = boxes[i].Position - (plank.Position - new Vector3(0, -0.1f, 0));
+            Assert.True(
+                Vector3.Distance(onPlank, stood[i]) < 0.005f,
+                $"{boxes[i].Name} is at {onPlank} on the plank, not {stood[i]}"
+            );
+        }
+    }
+
+    [Fact]
     public void AConvexDrumOfManySidesComesToRestOnItsFace()
     {
         const int Sides = 150;

@@ -68,13 +68,30 @@ internal sealed class ContactManifold
         );
     }
 
+    // Where the body that carries the points was when they were found, to follow them to where it has taken them.
+    private Vector3 _carrierAt;
+
+    /// <summary>
+    /// The body whose own corners the points mostly are and which takes them along: the moving one of a body on
+    /// scenery or on a kinematic body, which carries it. Compared where they were found, the points of a box riding a
+    /// plank at 3 m/s had gone 6 cm in a step, past <see cref="SamePoint"/>: each step started from no impulse, and a
+    /// stack of three on the plank sank, tilted and crept 12 cm aside.
+    /// </summary>
+    private Body3D? Carrier =>
+        BodyA is { IsDynamic: true } ? BodyA
+        : BodyB is { IsDynamic: true } ? BodyB
+        : BodyA ?? BodyB;
+
     /// <summary>Takes the points found this step, keeping the impulses of those that were there before.</summary>
     public void Update(ContactSet found)
     {
         Span<Vector3> oldPositions = stackalloc Vector3[ContactSet.Kept];
         Span<float> oldImpulses = stackalloc float[ContactSet.Kept];
+        Vector3 carrierAt = Carrier?.Position ?? Vector3.Zero;
+        Vector3 carried = Count > 0 ? carrierAt - _carrierAt : Vector3.Zero;
+        _carrierAt = carrierAt;
         for (int i = 0; i < Count; i++)
-            (oldPositions[i], oldImpulses[i]) = (Points[i].Position, Points[i].NormalImpulse);
+            (oldPositions[i], oldImpulses[i]) = (Points[i].Position + carried, Points[i].NormalImpulse);
         int oldCount = Count;
         Count = Math.Min(found.Count, ContactSet.Kept);
         for (int i = 0; i < Count; i++)
