@@ -166,6 +166,8 @@ internal static class WarStops
             .Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team)
             .MinBy(soldier => Vector3.Distance(soldier.Position, besieged.Position));
         var near = attacker?.Position ?? besieged.Position;
+        // The winners, who by now all set about the tent, the bow from further off.
+        var besiegers = soldiers.Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team).ToList();
         // From the side away from the middle of the field and looking towards it, so that the field rather than the sea
         // lies behind the two, as near square to the line from the besieger to the tent as leaves the camp's trees and
         // the wall off the lines of sight to both.
@@ -190,14 +192,21 @@ internal static class WarStops
                 + MathF.Abs(Vector3.Cross(bearing, line.Normalized).Y)
                 + Vector3.Dot(bearing, (between with { Y = 0 }).Normalized)
             );
-        // Aimed nearer the tent than the besieger, the nearer of the two to the camera, so that it stands whole.
-        Frame(
-            game,
-            Vector3.Lerp(besieged.Position, near, 0.4f),
-            toward: square,
-            distance: 5.5f + (line.Length() / 2),
-            height: 5.5f
-        );
+        // Aimed nearer the tent than the besieger, the nearer of the two to the camera, so that it stands whole; and
+        // drawn back as far as the others by the tent need to stand whole too, where one was cut to half a body.
+        var figures = besiegers.Select(soldier => Sightlines.Figure.Knight(soldier.Position)).ToList();
+        for (var back = 0f; back <= 4; back += 0.5f)
+        {
+            Frame(
+                game,
+                Vector3.Lerp(besieged.Position, near, 0.4f),
+                toward: square,
+                distance: 5.5f + (line.Length() / 2) + back,
+                height: 5.5f
+            );
+            if (Sightlines.Framed(Camera.Main!, figures))
+                break;
+        }
         // A renderer that comes back into view is seen again at the next frame drawn, and its bar shows after that.
         game.Step(2);
         game.Picture("tent");
