@@ -185,7 +185,10 @@ public sealed class PetTests : DuelTest
         var view = camera.Transform.Rotation;
         var hero = FigureRoom
             .Seen(
-                Hero.FindAllInChildren<SlotRenderer>().Where(part => part.FindInParents<VelmoraCharacter>() == Hero),
+                [
+                    .. Hero.FindAllInChildren<SlotRenderer>()
+                        .Where(part => part.FindInParents<VelmoraCharacter>() == Hero),
+                ],
                 view
             )!
             .Value;

@@ -36,6 +36,16 @@ public sealed class GiveWay : Component
     /// <summary>The size of its figure, by which it is placed before smaller ones.</summary>
     public float size = 1;
 
+    // Filled again at each weighing rather than made anew: a dozen enemies weighing five times a second made most of
+    // what the board allocated a frame.
+    private readonly List<Rect> _heroSeen = [];
+    private readonly List<Rect> _others = [];
+    private readonly List<Rect> _all = [];
+    private readonly List<Renderer> _parts = [];
+    private readonly List<SlotRenderer> _meshes = [];
+    private readonly List<StandingFigure> _standing = [];
+    private readonly List<GiveWay> _giving = [];
+
     private Transform _path = null!;
     private VelmoraCharacter? _hero;
     private Vector3 _aside;
@@ -76,7 +86,10 @@ public sealed class GiveWay : Component
         var atHome = FigureRoom.Moved(seen, -FigureRoom.Shift(_aside, view));
         var hero = Hero(view);
         var others = Others(view);
-        List<Rect> all = [.. hero, .. others];
+        var all = _all;
+        all.Clear();
+        all.AddRange(hero);
+        all.AddRange(others);
 
         // Where it stands is kept while that stays clear and in the frame: only the way home is always taken. Out of a
         // close shot's picture, home and all, it is kept too, until the board's camera is back: no spot there is in the
@@ -163,13 +176,14 @@ public sealed class GiveWay : Component
     // The hero's figure where he stands and where his walk takes him next.
     private List<Rect> Hero(Quaternion view)
     {
-        List<Rect> hero = [];
-        if (FigureRoom.Seen(_hero!.FindAllInChildren<SlotRenderer>(), view) is { } seen)
+        var hero = _heroSeen;
+        hero.Clear();
+        if (FigureRoom.Seen(Parts(_hero!), view) is { } seen)
         {
             hero.Add(seen);
             // Stepped aside only as he came, it was still in his way when he got there.
             if (GameComponent.Find(enemy.Context!)?.NextStand is { } next)
-                hero.Add(FigureRoom.Moved(seen, FigureRoom.Shift(next - _hero.Transform.Position, view)));
+                hero.Add(FigureRoom.Moved(seen, FigureRoom.Shift(next - _hero!.Transform.Position, view)));
         }
         return hero;
     }
@@ -178,11 +192,19 @@ public sealed class GiveWay : Component
     // after it at home: a big one stepping clear of a small one's square leaves that one room to step clear of it.
     private List<Rect> Others(Quaternion view)
     {
-        List<Rect> others = [];
+        var others = _others;
+        others.Clear();
         var tiles = FindInParents<VelmoraMap>()?.tiles ?? [];
-        foreach (var figure in tiles.SelectMany(tile => tile.FindAllInChildren<StandingFigure>()))
+        _standing.Clear();
+        _giving.Clear();
+        foreach (var tile in tiles)
         {
-            if (FigureRoom.Seen(figure.FindAllInChildren<Renderer>(), view) is { } seen)
+            tile.FindAllInChildren(results: _standing);
+            tile.FindAllInChildren(results: _giving);
+        }
+        foreach (var figure in _standing)
+        {
+            if (FigureRoom.Seen(Drawn(figure), view) is { } seen)
                 others.Add(seen);
         }
         // A chained square's padlock stands up off it like a prop: a bee beside one had its wing through it.
@@ -191,12 +213,12 @@ public sealed class GiveWay : Component
             if (
                 tile.chainLockObject is { } padlock
                 && padlock.SceneObject.ActiveInHierarchy
-                && FigureRoom.Seen(padlock.FindAllInChildren<Renderer>(), view) is { } seen
+                && FigureRoom.Seen(Drawn(padlock), view) is { } seen
             )
                 others.Add(seen);
         }
         bool earlier = true;
-        foreach (var other in tiles.SelectMany(tile => tile.FindAllInChildren<GiveWay>()))
+        foreach (var other in _giving)
         {
             if (other == this)
                 earlier = false;
@@ -214,7 +236,19 @@ public sealed class GiveWay : Component
     public static bool PlacedBefore(float size, bool onEarlierSquare, float than) =>
         size > than || (size == than && onEarlierSquare);
 
-    private static List<SlotRenderer> Parts(GiveWay figure) => figure.FindAllInChildren<SlotRenderer>();
+    // What is drawn of one, in the one list that each weighing fills again: of a figure its meshes, of what stands on
+    // a square all of it.
+    private List<SlotRenderer> Parts(Component figure)
+    {
+        _meshes.Clear();
+        return figure.FindAllInChildren(results: _meshes);
+    }
+
+    private List<Renderer> Drawn(Component prop)
+    {
+        _parts.Clear();
+        return prop.FindAllInChildren(results: _parts);
+    }
 
     private Vector3 Prefer()
     {

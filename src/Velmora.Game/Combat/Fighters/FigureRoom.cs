@@ -19,13 +19,17 @@ public static class FigureRoom
     private const float Gain = 0.1f;
     private const float Firmly = 1000;
 
+    // The lists are read by index: the enemies stepping aside weigh their places several times a second, and each
+    // enumerator of an interface was boxed, most of what the board allocated a frame.
+
     /// <summary>The rectangle that drawn parts take across the view, in world units: x to the right, y up.</summary>
-    public static Rect? Seen(IEnumerable<Renderer> parts, Quaternion view)
+    public static Rect? Seen(IReadOnlyList<Renderer> parts, Quaternion view)
     {
         var (right, up) = (view * Vector3.Right, view * Vector3.Up);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in parts)
+        for (int index = 0; index < parts.Count; index++)
         {
+            var part = parts[index];
             // A picture turned to the camera is as wide as itself: its box all round would be half as wide again.
             if (part is SpriteRenderer { FaceCamera: true } sprite)
             {
@@ -77,23 +81,23 @@ public static class FigureRoom
         new(Vector3.Dot(move, view * Vector3.Right), Vector3.Dot(move, view * Vector3.Up));
 
     /// <summary>Whether a figure's picture stays clear of every other one.</summary>
-    public static bool Clear(Rect figure, IEnumerable<Rect> others) => Covered(figure, others) == 0;
+    public static bool Clear(Rect figure, IReadOnlyList<Rect> others) => Covered(figure, others) == 0;
 
     /// <summary>How much of the view a figure's picture shares with the others, summed over them.</summary>
-    public static float Covered(Rect figure, IEnumerable<Rect> others)
+    public static float Covered(Rect figure, IReadOnlyList<Rect> others)
     {
         var own = Tight(figure);
         float shared = 0;
-        foreach (var other in others)
+        for (int index = 0; index < others.Count; index++)
         {
-            var both = own.Intersect(Tight(other));
+            var both = own.Intersect(Tight(others[index]));
             shared += both.Width * both.Height;
         }
         return shared;
     }
 
     /// <summary>How crowded a picture is: what it shares with the others, and many times what it shares with the firm.</summary>
-    public static float Crowded(Rect figure, IEnumerable<Rect> others, IEnumerable<Rect> firm) =>
+    public static float Crowded(Rect figure, IReadOnlyList<Rect> others, IReadOnlyList<Rect> firm) =>
         Covered(figure, others) + Firmly * Covered(figure, firm);
 
     /// <summary>Whether a spot crowded by <paramref name="crowd"/> is worth leaving one crowded by
@@ -111,13 +115,13 @@ public static class FigureRoom
     public static Vector3 Nearest(
         Rect figure,
         Vector3 home,
-        IReadOnlyCollection<Rect> others,
+        IReadOnlyList<Rect> others,
         Quaternion view,
         Func<Vector3, bool> ground,
         float step,
         int rings,
         Vector3 prefer = default,
-        IReadOnlyCollection<Rect>? firm = null,
+        IReadOnlyList<Rect>? firm = null,
         bool homeOnGround = false
     )
     {

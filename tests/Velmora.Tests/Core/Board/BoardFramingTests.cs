@@ -36,6 +36,24 @@ public sealed class BoardFramingTests
         });
     }
 
+    /// <summary>
+    /// A board at rest, its enemies weighing their places and the camera framing them, allocates next to nothing a
+    /// frame: the enemies' weighing made twelve kilobytes a frame of lists and boxed enumerators.
+    /// </summary>
+    [Fact]
+    public void ABoardAtRestAllocatesNextToNothingAFrame()
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(540, 960)).BootToBoard();
+        game.Settle();
+        game.Run(2);
+        const int Frames = 120;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < Frames; frame++)
+            game.Step();
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.True(perFrame < 2048, $"{perFrame} bytes a frame");
+    }
+
     private static void AssertWithin(GameDriver game, Rect view, string when)
     {
         var camera = Camera.Main!;
