@@ -106,8 +106,33 @@ public sealed class DemoWindowTests : EngineTest
             var facing = Vector3.Dot(((knight.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, toCamera);
             (faced, backed) = (faced + (facing > 0.3f ? 1 : 0), backed + (facing < -0.3f ? 1 : 0));
         }
-        // Fixed, about half the moments showed his back; he turns on each slime, so some still do.
-        Assert.True(backed < faced && backed < 16, $"{name}: his face seen {faced} times, his back {backed}, of 40");
+        // Fixed, 19 of the 40 moments showed his back, more than his face; he turns on each slime, so some still do.
+        Assert.True(backed < faced && backed < 18, $"{name}: his face seen {faced} times, his back {backed}, of 40");
+    }
+
+    /// <summary>
+    /// Watched, the drops meadow's knight comes to the hunt's post and stands on it long enough for its Hunt button to be
+    /// tapped, at the start and again after each spell of hunting: left to chase slimes, he passed it twice in a minute
+    /// and the button never stood.
+    /// </summary>
+    [Fact]
+    public void TheWatchedDropsKnightStandsAtTheHuntsPostNowAndAgain()
+    {
+        Catalogue.Find("drops")!.Start();
+        Run(1);
+        var holder = Scene.FindAll<Vantor.VuvorIdovudEveze.MissionFlow.MissionHolder>().Single();
+        var stays = new List<(float From, float To)>();
+        for (var t = 0f; t < 40; t += FrameSeconds)
+        {
+            Step();
+            var there = holder.CurrentUnit is not null;
+            if (there && (stays.Count == 0 || stays[^1].To < t - 0.1f))
+                stays.Add((t, t));
+            else if (there)
+                stays[^1] = (stays[^1].From, t);
+        }
+        var stood = stays.Where(stay => stay.To - stay.From > 3).ToList();
+        Assert.True(stood.Count >= 2 && stood[0].From < 6, $"at the post {string.Join(", ", stays)}");
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public static class DropsPlay
             {
                 var (knight, _) = demo.AddHero(player);
                 knight.SceneObject.Add(new RestFacing());
+                knight.SceneObject.Add(new PostRounds());
                 MobsDemo.AddHud(player);
                 DropsDemo.ReadyHunt(player);
                 var framing = FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
