@@ -127,10 +127,10 @@ public sealed class FramingCamera : Component
     {
         if (choose)
         {
-            var best = (Turn: _turning, Score: FacesSeen(_turning) + Steadiness);
+            var best = (Turn: _turning, Score: Weighed(_turning) + Steadiness);
             for (var turn = -turnToFaces; turn <= turnToFaces + 1e-3f; turn += TurnStep)
             {
-                if (FacesSeen(turn) is var seen && seen > best.Score)
+                if (Weighed(turn) is var seen && seen > best.Score)
                     best = (turn, seen);
             }
             _turning = best.Turn;
@@ -149,6 +149,15 @@ public sealed class FramingCamera : Component
     }
 
     private const float TurnStep = 15;
+
+    /// <summary>
+    /// The faces seen from a bearing, less a little for each degree it lies from the first, so that the camera goes
+    /// back to where it was set once the faces no longer need it turned: after the knight turned to it at the post, it
+    /// stayed turned to the sky behind the far fence.
+    /// </summary>
+    private float Weighed(float turn) => FacesSeen(turn) - (MathF.Abs(turn) * CostPerDegree);
+
+    private const float CostPerDegree = 0.01f;
 
     /// <summary>
     /// How many figures the hero counts for: the slimes he chases show their backs to whoever sees his face, and at two
