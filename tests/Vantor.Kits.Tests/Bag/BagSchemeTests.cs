@@ -264,6 +264,8 @@ public sealed class BagSchemeTests : EngineTest
     [InlineData("a record kept in an earlier run", "the save keeps a record of Pet under its slotProgressSaveKey")]
     [InlineData("a text", "the save keeps a text under its slotProgressSaveKey")]
     [InlineData("a text kept in an earlier run", "the save keeps a text under its slotProgressSaveKey")]
+    // A key keeps one kind whichever table holds it: the bag's first buy threw the save's refusal.
+    [InlineData("an integer kept in an earlier run", "the save keeps an integer under its slotProgressSaveKey")]
     [InlineData(
         "the game's bytes kept in an earlier run",
         "the save keeps the game's raw bytes under its slotProgressSaveKey"
@@ -305,6 +307,8 @@ public sealed class BagSchemeTests : EngineTest
                 progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
             else if (held.StartsWith("a text"))
                 progress.SetString(Key, "Annabel");
+            else if (held.StartsWith("an integer"))
+                progress.SetInt(Key, 3);
             else
                 progress.SetBytes(Key, bytes);
             _context.RequestSave();
@@ -348,6 +352,8 @@ public sealed class BagSchemeTests : EngineTest
         progress = _context.BaseGameProgressValue;
         if (held.StartsWith("a text"))
             Assert.Equal("Annabel", progress.GetString(Key));
+        else if (held.StartsWith("an integer"))
+            Assert.Equal((3, false), (progress.GetInt(Key), progress.HasBytes(Key)));
         else if (bytes is not null)
             Assert.Equal(bytes, progress.GetBytes(Key));
         else if (first is not null)

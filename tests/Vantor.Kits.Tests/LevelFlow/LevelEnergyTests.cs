@@ -252,13 +252,16 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     // The game's number under a meter's save_key was read as its refill time, and its first spend wrote the time over
-    // it: the meter leaves the key, named, and keeps its energy for the run only.
+    // it: the meter leaves the key, named, and keeps its energy for the run only. A text there threw from every spend.
     [Theory]
     [InlineData("best", true)]
     [InlineData("besten", false)]
-    public void AMeterUnderAKeyOfTheGamesNumbersLeavesThemAndKeepsItsEnergyForTheRun(string key, bool wide)
+    [InlineData("best", null)]
+    public void AMeterUnderAKeyOfTheGamesNumbersLeavesThemAndKeepsItsEnergyForTheRun(string key, bool? wide)
     {
-        if (wide)
+        if (wide is null)
+            _context.GameProgressValue.SetString(key, "full");
+        else if (wide.Value)
             _context.GameProgressValue.SetLong(key, 987654321);
         else
             _context.GameProgressValue.SetFloat(key, 12.5f);
@@ -278,15 +281,22 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.True(module.TryRemoveEnergy(1));
         Assert.Equal(4, module.Energy);
         ExpectError(
-            $"the save keeps {(wide ? "a long (or a date)" : "a number")} under '{key}', which the LevelEnergyModule"
+            $"the save keeps {wide switch { null => "a text", true => "a long (or a date)", false => "a number" }} "
+                + $"under '{key}', which the LevelEnergyModule"
         );
-        Assert.Equal(
-            (987654321L, 12.5f),
-            (
-                wide ? context.GameProgressValue.GetLong(key) : 987654321L,
-                wide ? 12.5f : context.GameProgressValue.GetFloat(key)
-            )
-        );
+        if (wide is null)
+            Assert.Equal(
+                ("full", false),
+                (context.GameProgressValue.GetString(key), context.GameProgressValue.Has32BitValue(key + "en"))
+            );
+        else
+            Assert.Equal(
+                (987654321L, 12.5f),
+                (
+                    wide.Value ? context.GameProgressValue.GetLong(key) : 987654321L,
+                    wide.Value ? 12.5f : context.GameProgressValue.GetFloat(key)
+                )
+            );
     }
 
     // A save written before numbers had owners kept the meter's own time and energy as the game's, and the meter then

@@ -280,7 +280,9 @@ public partial class BaseGameProgress
                 KindOf(table, key) is { } kind && !kind.EndsWith(OwnedBy + owner, StringComparison.Ordinal)
                     ? Described(table, kind)
                     : null
-            );
+            )
+            // A key keeps one kind whichever table holds it, so a text there refuses the feature's number too.
+            ?? KeptElsewhere(table, key)?.Held;
     }
 
     // What another table keeps under the key, by its kind: a key keeps one kind of thing whichever table holds it, so
@@ -335,7 +337,8 @@ public partial class BaseGameProgress
         ArgumentNullException.ThrowIfNull(key);
         return OwnKey(key)
             ?? RecordUnder(key)
-            ?? (KindOf(Bytes, key) is { } kind && !SameOwner(kind, BytesOf(owner)) ? Described(Bytes, kind) : null);
+            ?? (KindOf(Bytes, key) is { } kind && !SameOwner(kind, BytesOf(owner)) ? Described(Bytes, kind) : null)
+            ?? KeptElsewhere(Bytes, key)?.Held;
     }
 
     /// <summary>
