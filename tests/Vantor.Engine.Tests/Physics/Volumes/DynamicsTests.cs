@@ -52,6 +52,7 @@ public class DynamicsTests : EngineTest
     [Theory]
     [InlineData(5, 1, 0.0015f, 0.03f)]
     [InlineData(10, 90, 0.01f, 0.1f)]
+    [InlineData(10, 270, 0.01f, 0.1f)]
     public void ATowerOfTurnedBoxesStaysAsLevelAsAStraightOne(int height, float turnDegrees, float drift, float tilt)
     {
         // Two squares turned a little on each other meet in eight points, of which the touch keeps four. Kept in the
@@ -59,7 +60,7 @@ public class DynamicsTests : EngineTest
         // turned 1 degree further tilted 0.08 degrees and went 3.6 mm aside in 10 s, where a straight five tilt 0.02
         // and go 0.9 mm, and twenty fell. Turned a quarter round, each box's edges lie along the one below's within
         // rounding, and clipping cut them at points along their length that took a corner's place among the four: the
-        // top of ten went 130 mm aside and tilted 1.1 degrees.
+        // top of ten went 130 mm aside and tilted 1.1 degrees, and three quarters round 123 mm and 1.0 degrees.
         Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
         var boxes = Enumerable
             .Range(0, height)
