@@ -29,15 +29,16 @@ internal static class RunnerStops
         game.Picture("obstacles");
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again: seen for that
         // moment from the road's side, where the ramp behind him and the road under him show how high he flies, which
-        // the camera behind, rising with him, cannot.
+        // the camera behind, rising with him, cannot; from far enough that the ramp and the kerb stand whole, where a
+        // nearer camera had the ramp cut by the edge fill a corner.
         game.Run(2.2f);
         var runner = menus.CurrentPlayer!.SceneObject.FindInChildren<RunnerController>()!.Transform;
         var (chase, facing) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation);
         var ground = runner.Position with { Y = 0 };
         game.Look(
-            from: ground - (runner.Forward * 1.1f) + (runner.Right * 7) + new Vector3(0, 2.1f, 0),
-            at: ground - (runner.Forward * 1.1f) + new Vector3(0, 2.0f, 0),
-            fieldOfView: 62
+            from: ground - (runner.Forward * 1.5f) + (runner.Right * 11) + new Vector3(0, 2.6f, 0),
+            at: ground - (runner.Forward * 1.5f) + new Vector3(0, 1.9f, 0),
+            fieldOfView: 52
         );
         game.Picture("leap");
         // The road's camera takes it up again from where it was.
