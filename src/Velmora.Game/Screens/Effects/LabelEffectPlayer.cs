@@ -68,21 +68,41 @@ public sealed class LabelEffectPlayer : Component
         slot = slot < 0 ? _playingLabelEffects.Count : slot;
         var template = labelEffectTemplate.RectNode;
         var own = new Vector2(template.AnchoredPosition.X, -(template.SizeDelta.Y + spacing) * slot);
-        if (PlaceFor(own, template.SizeDelta.Y) is not { } place)
-            return null;
-        onPlay?.Invoke();
+        // Measured with its own words: a short one fits beside a boss where the longest would not.
         var effect = _labelEffectPool.New(Transform);
+        Fill(effect, parameters);
+        float half = HalfWidth(effect);
+        if (PlaceFor(own, template.SizeDelta.Y, half) is not { } place)
+        {
+            _labelEffectPool.Recycle(effect);
+            return null;
+        }
+        onPlay?.Invoke();
         effect.RectNode.AnchoredPosition = place;
-        OverlayRoom.Of(this)?.Takes(effect, ScreenBand(place, template.SizeDelta.Y));
+        OverlayRoom.Of(this)?.Takes(effect, ScreenBand(place, template.SizeDelta.Y, half));
         TakeSlot(effect, slot);
         return PlayEffect(parameters, effect);
+    }
+
+    private static void Fill(LabelEffect effect, LabelEffectParameters parameters)
+    {
+        effect.SetIcon(parameters.icon);
+        effect.SetText(parameters.text);
+    }
+
+    // Half of what the label's pill spans across, its words laid out, and no more than a label may reach.
+    private float HalfWidth(LabelEffect effect)
+    {
+        if (effect.label.FindInParents<UIGroup>()?.RectNode is not { } pill)
+            return labelHalfWidth;
+        Layout.RebuildNow(pill);
+        return MathF.Min(labelHalfWidth, pill.Size.X / 2 + Margin);
     }
 
     /// <summary>Fills and plays a label that is already in place.</summary>
     public LabelEffect PlayEffect(LabelEffectParameters parameters, LabelEffect effect)
     {
-        effect.SetIcon(parameters.icon);
-        effect.SetText(parameters.text);
+        Fill(effect, parameters);
         effect.SetColor(parameters.color == default ? defaultColor : parameters.color);
         effect.onAnimationEnd = OnEffectComplete;
         effect.Play();
@@ -149,17 +169,27 @@ public sealed class LabelEffectPlayer : Component
     // then down either side of the window, where a wide one leaves the sea beside the board. Null where every place
     // clear of the figures is taken by a label still showing: it waits for one of them. Where no place is clear of
     // the figures, the line that crosses fewest of them, the first figure counting for more than all the others.
-    private Vector2? PlaceFor(Vector2 own, float height)
+    private Vector2? PlaceFor(Vector2 own, float height, float half)
     {
-        // And what the screen's other notices take: the hint after a quiet stop, say.
+        // And what the screen keeps in sight besides, its side controls, and what its other notices take: the hint
+        // after a quiet stop, say.
         List<Rect> seen = [.. keepClearOf?.Invoke() ?? []];
-        OverlayRoom.Of(this)?.TakenBesides(Transform, seen);
+        if (OverlayRoom.Of(this) is { } room)
+        {
+            if (seen.Count > 0)
+            {
+                seen.AddRange(room.KeepClear);
+                // Its landmarks too: a reward over the houses in the board's middle read as the houses'.
+                seen.AddRange(room.RatherClear);
+            }
+            room.TakenBesides(Transform, seen);
+        }
         if (seen.Count == 0)
             return own;
         var space = this.RectNode;
         // Lines are tried this far apart, in the player's units: a square's height holds a dozen of them.
         const float Step = 4;
-        Rect Band(Vector2 at) => BandAt(at, height);
+        Rect Band(Vector2 at) => BandAt(at, height, half);
         var figures = seen.Select(rect =>
             {
                 var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
@@ -168,23 +198,41 @@ public sealed class LabelEffectPlayer : Component
             .ToList();
         // The other labels' lines: they float alike, so two labels part as long as their lines do.
         float step = height + spacing;
-        Rect Line(Vector2 at) =>
+        Rect Line(Vector2 at, float across) =>
             Rect.FromMinMax(
-                new Vector2(at.X - labelHalfWidth, at.Y - step / 2 + 0.25f),
-                new Vector2(at.X + labelHalfWidth, at.Y + step / 2 - 0.25f)
+                new Vector2(at.X - across, at.Y - step / 2 + 0.25f),
+                new Vector2(at.X + across, at.Y + step / 2 - 0.25f)
             );
-        var others = _playingLabelEffects
-            .Where(playing => playing.IsAlive())
-            .Select(playing => Line(playing!.RectNode.AnchoredPosition))
-            .ToList();
+        var showing = _playingLabelEffects.Where(playing => playing.IsAlive()).Select(playing => playing!).ToList();
+        var others = showing.Select(playing => Line(playing.RectNode.AnchoredPosition, HalfWidth(playing))).ToList();
         bool OffFigures(Vector2 at) => !figures.Exists(figure => Band(at).Overlaps(figure));
-        bool Taken(Vector2 at) => others.Exists(other => Line(at).Overlaps(other));
-        if (OffFigures(own) && !Taken(own))
+        bool Taken(Vector2 at) => others.Exists(other => Line(at, half).Overlaps(other));
+        if (showing.Count == 0 && OffFigures(own))
             return own;
         var (min, max) = (space.ScreenToLocal(Vector2.Zero), space.ScreenToLocal(new Vector2(Screen.Width, 0)));
-        float aside = MathF.Max(0, (max.X - min.X) / 2 - labelHalfWidth - Margin);
+        float aside = MathF.Max(0, (max.X - min.X) / 2 - half - Margin);
         float? floorAt = floor?.Invoke() is { } lowest ? space.ScreenToLocal(new Vector2(own.X, lowest)).Y : null;
         float bottom = floorAt ?? min.Y;
+        // Under or over a label showing, or else in turn: those that come together read as one column, not strewn
+        // about the board's corners.
+        var column = new List<Vector2>();
+        foreach (var playing in showing)
+        {
+            var at = playing.RectNode.AnchoredPosition;
+            float x =
+                at.X < own.X - 1 ? own.X - aside
+                : at.X > own.X + 1 ? own.X + aside
+                : own.X;
+            if (at.Y - step - height / 2 >= bottom)
+                column.Add(new Vector2(x, at.Y - step));
+            if (at.Y + step <= highestRise)
+                column.Add(new Vector2(x, at.Y + step));
+        }
+        foreach (var at in column)
+        {
+            if (OffFigures(at) && !Taken(at))
+                return at;
+        }
         var tried = new List<Vector2> { own };
         foreach (var x in (float[])[own.X, own.X - aside, own.X + aside])
         {
@@ -198,7 +246,7 @@ public sealed class LabelEffectPlayer : Component
         }
         foreach (var at in tried)
         {
-            if (OffFigures(at) && !Taken(at))
+            if (showing.Count == 0 && OffFigures(at))
                 return at;
         }
         if (tried.Exists(OffFigures))
@@ -220,15 +268,15 @@ public sealed class LabelEffectPlayer : Component
     private const float Margin = 6;
 
     // What a label at a place takes, in the player's units, from its rest to the top of its float.
-    private Rect BandAt(Vector2 at, float height) =>
+    private Rect BandAt(Vector2 at, float height, float half) =>
         Rect.FromMinMax(
-            new Vector2(at.X - labelHalfWidth, at.Y - height / 2 - Margin),
-            new Vector2(at.X + labelHalfWidth, at.Y + height / 2 + labelFloat + Margin)
+            new Vector2(at.X - half, at.Y - height / 2 - Margin),
+            new Vector2(at.X + half, at.Y + height / 2 + labelFloat + Margin)
         );
 
-    private Rect ScreenBand(Vector2 at, float height)
+    private Rect ScreenBand(Vector2 at, float height, float half)
     {
-        var band = BandAt(at, height);
+        var band = BandAt(at, height, half);
         var (a, b) = (this.RectNode.LocalToScreen(band.Min), this.RectNode.LocalToScreen(band.Max));
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }

@@ -119,9 +119,15 @@ public sealed class TileTests : BoardTest
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
         var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
         var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, 900));
-        // Room for one notice under the hero, above the controls.
+        // Room for one notice under the hero, above the controls, and none beside it.
         float controls = hero.Y - 90;
-        (labels.keepClearOf, labels.floor) = (() => [hero], () => controls);
+        var (left, right) = (
+            Rect.FromMinMax(new Vector2(-1000, controls - 100), new Vector2(origin.X - 100, 3000)),
+            Rect.FromMinMax(new Vector2(origin.X + 100, controls - 100), new Vector2(3000, 3000))
+        );
+        (labels.keepClearOf, labels.floor) = (() => [hero, left, right], () => controls);
+        // Those alone: the board's own figures and controls stand where the test puts its hole.
+        (OverlayRoom.Of(labels)!.keepClearOf, OverlayRoom.Of(labels)!.ratherClearOf) = (null, null);
 
         var texts = Enumerable.Range(1, 4).Select(index => $"Notice {index}").ToList();
         Assert.NotNull(labels.PlayEffect(new(texts[0])));
