@@ -490,14 +490,24 @@ public sealed class BagSchemeTests : EngineTest
     }
 
     // A save of an earlier build keeps the cells with no owner, so the game's RemoveBytes of the key before the bag
-    // first opened took them unsaid: the cell bought was locked again, its price paid. The bag takes them back, named.
-    [Fact]
-    public void CellsOfAnEarlierSaveThatTheGameTookOutBeforeTheBagOpenedAreTakenBack()
+    // first opened took them unsaid: the cell bought was locked again, its price paid. The bag takes them back, named,
+    // in that run or a later one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CellsOfAnEarlierSaveThatTheGameTookOutBeforeTheBagOpenedAreTakenBack(bool openedInALaterRun)
     {
         var progress = _context.BaseGameProgressValue;
         PlantBytes(progress, Key, [0x0B]);
 
         Assert.True(progress.RemoveBytes(Key));
+        if (openedInALaterRun)
+        {
+            _context.RequestSave();
+            Restart();
+            _context = Boot();
+            progress = _context.BaseGameProgressValue;
+        }
         Assert.Equal(
             [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
             States(Scheme(2, 2, [0, 1, 1, 2], Key))
@@ -510,6 +520,8 @@ public sealed class BagSchemeTests : EngineTest
                 )
         );
         Assert.Throws<ArgumentException>(() => progress.RemoveBytes(Key));
+        // Taken back, they are set aside no more.
+        Assert.Null(progress.TakenOutWithNoKnownOwner(Key));
         _context.RequestSave();
         Restart();
         _context = Boot();
@@ -518,6 +530,7 @@ public sealed class BagSchemeTests : EngineTest
             [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
             States(Scheme(2, 2, [0, 1, 1, 2], Key))
         );
+        Assert.False(_context.BaseGameProgressValue.HasBytes(BaseGameProgress.TakenOutKey));
     }
 
     // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.

@@ -342,6 +342,10 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("a record read as an array", "holds a record of Pet")]
     [InlineData("a record read as another record", "holds a record of Pet")]
     [InlineData("a text read as a record", "The key \"note\" holds a text, which is no record of Pet;")]
+    [InlineData(
+        "the save's own key read as a record",
+        "The key \"creation_version\" holds the version that made it, which is no record of Pet;"
+    )]
     public void ARecordReadAsATypeItDoesNotHoldIsKeptAndNamedOnce(string misread, string named)
     {
         var scheduler = Open();
@@ -356,6 +360,7 @@ public sealed class SaveStorageTests : EngineTest
             {
                 "a record read as an array" => progress.GetObject<string[]?>("pet", null),
                 "a record read as another record" => progress.GetObject<MadeWithArgument?>("pet", null),
+                "the save's own key read as a record" => progress.GetObject<Pet?>("creation_version", null),
                 _ => progress.GetObject<Pet?>("note", null),
             };
             Assert.Null(got);

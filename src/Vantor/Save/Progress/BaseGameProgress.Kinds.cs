@@ -38,6 +38,7 @@ public partial class BaseGameProgress
         {
             ObjectTypesKey => "its own table of the types of its records",
             KindsKey => "its own table of what each key keeps",
+            TakenOutKey => "its own table of the raw bytes of no known owner the game took out",
             MetaData.CreationVersionKey => "the version that made it",
             MetaData.CreationTimeKey => "the time it was made",
             _ => null,

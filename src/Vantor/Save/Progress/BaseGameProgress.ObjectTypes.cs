@@ -24,9 +24,11 @@ public partial class BaseGameProgress
     {
         _objectTypes = null;
         _kinds = null;
+        _takenAside = null;
         List<string>? damaged = null;
         var types = Checked(ObjectTypesKey, () => ObjectTypes).ToArray();
         Checked(KindsKey, () => Kinds);
+        Checked(TakenOutKey, () => TakenAside);
         // Neither a record nor a text is ever stored as null (a record of null is taken out instead), so a null is a
         // record or text lost to damage, which would otherwise read as never stored.
         string[] nulls = [.. StoredAsNull()];
@@ -35,7 +37,7 @@ public partial class BaseGameProgress
             (damaged ??= []).Add($"The record \"{key}\" holds nothing, as no record or text is stored.");
             TakeOut(key);
         }
-        foreach (string key in (string[])[ObjectTypesKey, KindsKey, MetaData.CreationVersionKey])
+        foreach (string key in (string[])[ObjectTypesKey, KindsKey, TakenOutKey, MetaData.CreationVersionKey])
         {
             if (DropOutsideBytes(key))
                 (damaged ??= []).Add($"The record \"{key}\" is found among the numbers, where no record is kept.");
@@ -265,6 +267,7 @@ public partial class BaseGameProgress
 
     private void Put(string key, byte[]? bytes, string? kind)
     {
+        ForgetTakenAside(key);
         (_generalUseBytes ??= [])[key] = bytes;
         if (kind is not null)
             NoteKind(Bytes, key, kind);

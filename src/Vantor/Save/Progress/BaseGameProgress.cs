@@ -349,7 +349,7 @@ public partial class BaseGameProgress
                 : RecordUnder(key) ?? "bytes whose writer it does not know"
             );
         if (held is null && owner is null && HoldsBytesOfNoKnownOwner(key))
-            (_takenWithNoKnownOwner ??= [])[key] = GetBytes(key)!;
+            SetAside(key, GetBytes(key)!);
         if (held is not null)
             throw new ArgumentException(
                 $"RemoveBytes was asked to take out what \"{key}\" keeps, where the save keeps {held}, which is not "
@@ -361,14 +361,41 @@ public partial class BaseGameProgress
     }
 
     /// <summary>
-    /// The raw bytes of no known owner that the game took out of the key in this run, as a save written before it kept
-    /// their owners holds a feature's (a bag's cells under a key its designer named); null where it took none. A
-    /// feature that opens after such a clean-up takes back its own, having checked they are its shape.
+    /// The raw bytes of no known owner that the game took out of the key, in this run or an earlier one, as a save
+    /// written before it kept their owners holds a feature's (a bag's cells under a key its designer named); null
+    /// where it took none. A feature that opens after such a clean-up, however many runs later, takes back its own,
+    /// having checked they are its shape. They are kept under <see cref="TakenOutKey"/> until anything is written
+    /// under the key.
     /// </summary>
-    public byte[]? TakenOutWithNoKnownOwner(string key) => _takenWithNoKnownOwner?.GetValueOrDefault(key);
+    public byte[]? TakenOutWithNoKnownOwner(string key) =>
+        HasBytes(TakenOutKey) ? TakenAside.GetValueOrDefault(key) : null;
+
+    public const string TakenOutKey = "stored_taken_out";
 
     [Transient]
-    private Dictionary<string, byte[]>? _takenWithNoKnownOwner;
+    private Dictionary<string, byte[]>? _takenAside;
+
+    private Dictionary<string, byte[]> TakenAside =>
+        _takenAside ??= Decode<Dictionary<string, byte[]>>(TakenOutKey) ?? [];
+
+    private void SetAside(string key, byte[] bytes)
+    {
+        TakenAside[key] = bytes;
+        StoreTakenAside();
+    }
+
+    // Written over, the key is its writer's, and what was taken out of it before is no one's to take back.
+    private void ForgetTakenAside(string key)
+    {
+        if (key == TakenOutKey || !HasBytes(TakenOutKey) || !TakenAside.Remove(key))
+            return;
+        if (_takenAside!.Count == 0)
+            _generalUseBytes!.Remove(TakenOutKey);
+        else
+            StoreTakenAside();
+    }
+
+    private void StoreTakenAside() => (_generalUseBytes ??= [])[TakenOutKey] = ObjectToByteArray(_takenAside);
 
     // What the key keeps, whatever it is: for the save's own mending, and a setter that takes a record or bytes of
     // null out.
@@ -447,6 +474,7 @@ public partial class BaseGameProgress
                     Log.Warning(
                         // What the save knows the key keeps says it all; the decoder's detail is for records.
                         KindOf(Bytes, key) is null
+                        && OwnKey(key) is null
                             ? $"The record \"{key}\" holds {held}, which cannot be read as {KindName(typeof(T))} ({error.Message}); it is left as it is and the default stands for it. Read it as the type it was stored as, or store {KindName(typeof(T))} under a key of its own."
                             : $"The key \"{key}\" holds {held}, which is no record of {KindName(typeof(T))}; it is left as it is and the default stands for it. Store {KindName(typeof(T))} under a key of its own."
                     );
@@ -612,6 +640,7 @@ public partial class BaseGameProgress
         _quantityItemSets?.Clear();
         _objectTypes = null;
         _kinds = null;
+        _takenAside = null;
         Meta.Stamp();
     }
 
