@@ -17,7 +17,7 @@ public static class IdlePlay
     /// player walks to the island's edge the camera stops over the island, and he walks on toward the frame's side
     /// rather than the camera looking out over the water (60% of the window was sea at the north-west edge).
     /// </summary>
-    public static readonly Vector2 FollowLow = -IdleDemo.YardSize / 2 + new Vector2(2.2f, 1.5f);
+    public static readonly Vector2 FollowLow = -IdleDemo.YardSize / 2 + new Vector2(1.4f, 1.5f);
     public static readonly Vector2 FollowHigh = IdleDemo.YardSize / 2 - new Vector2(1.5f, 3.2f);
 
     public static void Start()

@@ -54,7 +54,7 @@ internal static class IdleStops
             var right = (camera.Transform.Right with { Y = 0 }).Normalized;
             var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
             IdleDemo.Walk(wallet, (right * stick.X + ahead * stick.Y).Normalized);
-            for (var frame = 0; frame < 220; frame++)
+            for (var frame = 0; frame < 280; frame++)
             {
                 if (frame == 180)
                     IdleDemo.Walk(wallet, Vector3.Zero);
