@@ -61,7 +61,8 @@ public sealed class Climber : Component
     /// <summary>
     /// One leg: in a pose, it carries him over <c>Seconds</c> (with a hop's height) from where it found him to the point
     /// <c>Hold</c> gives on its part, then keeps him there for <c>Stay</c> more and until <c>Until</c> answers; on the
-    /// way his weight bears on <c>Weighs</c>, and as it starts <c>Push</c> is given to <c>Pushes</c>.
+    /// way his weight bears on <c>Weighs</c>, and as it starts <c>Push</c> is given to <c>Pushes</c>. Where <c>Along</c>
+    /// gives a direction, he hangs turned along it, his feet that way from his hands.
     /// </summary>
     private sealed record Leg(
         string Part,
@@ -73,7 +74,8 @@ public sealed class Climber : Component
         float Stay = 0,
         Func<Body2D?>? Weighs = null,
         Func<Body2D?>? Pushes = null,
-        Vector2 Push = default
+        Vector2 Push = default,
+        Func<Vector2>? Along = null
     );
 
     protected override void PhysicsTick()
@@ -97,6 +99,8 @@ public sealed class Climber : Component
         var at = Vector3.Lerp(_from, leg.Hold(), eased) + new Vector3(0, leg.Hop * MathF.Sin(share * MathF.PI), 0);
         body.MoveTo(at.XY);
         Look.LocalPosition = new Vector3(0, 0, at.Z);
+        var along = leg.Along?.Invoke() ?? new Vector2(0, -1);
+        Look.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(along.X, -along.Y) * MathX.Rad2Deg);
         // His weight on what he stands or hangs on, so that the bridge dips and the rope swings with him.
         leg.Weighs?.Invoke()?.ApplyForce(new Vector2(0, -Weight));
     }
@@ -126,6 +130,13 @@ public sealed class Climber : Component
         var grip = (int)(cord.Instance!.PieceCount * Grip);
         // His hands on the piece as it is drawn, his weight on its body.
         var hands = cord.Instance.GetPiece(grip);
+        // The rope's way down from his hands: hanging straight down while it slanted, he held it with his hands either
+        // side of it, and it ran behind his body to the tyre.
+        var below = cord.Instance.GetPiece(Math.Min(grip + 1, cord.Instance.PieceCount - 1));
+        Vector2 DownTheRope() =>
+            (below.Position - hands.Position).XY is var way && way.Length() > 1e-3f
+                ? way.Normalized
+                : new Vector2(0, -1);
         var held = cord.Bodies[Math.Min(grip, cord.Bodies.Length - 1)].body;
         var swing = Spawned(tyre).SceneObject.Get<Body2D>()!;
         var wagon = Spawned(cart);
@@ -135,6 +146,7 @@ public sealed class Climber : Component
 
         Vector3 Feet(Vector2 at) => new(at.X, at.Y + HalfHeight, FrontZ);
         Vector3 Hanging(Vector3 hands) => new(hands.X, hands.Y - Reach, FrontZ);
+        Vector3 OnRope() => new Vector3(hands.Position.XY + (DownTheRope() * Reach), FrontZ);
         // The plank's far end along its length, and a board's thickness over it.
         Vector3 PlankEnd(Body2D plank)
         {
@@ -176,19 +188,20 @@ public sealed class Climber : Component
             ),
             new("square", cheer, 0.5f, OnSquare, Hop: 0.6f),
             new("square", walk, 0, OnSquare, Until: () => block.Position.Y > high - 0.05f),
-            new("rope", hang, 0.45f, () => Hanging(hands.Position), Hop: 0.4f),
+            new("rope", hang, 0.45f, OnRope, Hop: 0.4f, Along: DownTheRope),
             // Hangs on while the rope swings and until the cart comes back along the rail under him.
             new(
                 "rope",
                 hang,
                 0,
-                () => Hanging(hands.Position),
+                OnRope,
                 Stay: 1.2f,
                 Until: () => wagon.Position.X is > 0.8f and < 2.0f && CartGoesLeft(),
                 Weighs: () => held,
                 // He takes the rope on the run from the square, and swings it out with him.
                 Pushes: () => swing,
-                Push: new(-2.5f, 0)
+                Push: new(-2.5f, 0),
+                Along: DownTheRope
             ),
             new("rail", cheer, 0.4f, InCart, Hop: 0.5f),
             new("rail", cheer, 0, InCart, Until: () => wagon.Position.X < vineX + 0.05f),
