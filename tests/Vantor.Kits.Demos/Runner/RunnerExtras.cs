@@ -178,7 +178,14 @@ public static class RunnerExtras
         thrower = RunnerProps.Look(runner).Require<Animator>();
         thrower.Graph = RigClips.Graph;
 
-        var thrown = new Model().Ball(0.3f, Palette.Info).ToObject("Ball", yard);
+        // Glossy, with a white band round it, so that it reads as a ball, and one that rolls, rather than a flat disc.
+        var thrown = new Model()
+            .Ball(0.3f, Palette.Info, sides: 16)
+            .Glossy()
+            .Cylinder(0.304f, 0.09f, Palette.White, sides: 16)
+            .Turn(0, 0, 90)
+            .Glossy()
+            .ToObject("Ball", yard);
         thrown.Transform.LocalPosition = new Vector3(-0.3f, 0.65f, -1.5f);
         thrown.Add<SphereVolume>().Radius = 0.3f;
         ball = thrown.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 8 });

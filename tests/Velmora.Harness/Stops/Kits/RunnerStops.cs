@@ -130,8 +130,9 @@ internal static class RunnerStops
             HouseWidgets.Overlay(
                 "Crate caption",
                 CanvasOrder.Hud,
-                // What the picture shows: a dent the ball knocked in, where "Smash!" promised a crate in pieces.
-                HouseWidgets.Ribbon("Bonk!", Tone.Gold, 220).At(Alignment.Top, 0, -40)
+                // What the picture shows: a dent the ball knocked in, where "Smash!" promised a crate in pieces and
+                // "Bonk!" told nothing of what had happened.
+                HouseWidgets.Ribbon("Dented!", Tone.Gold, 240).At(Alignment.Top, 0, -40)
             )
         );
         // Once the ball has sprung back off the dented face and rolled clear of the crate's foot, where it read as sunk
