@@ -641,6 +641,31 @@ public class DynamicsTests : EngineTest
     }
 
     [Fact]
+    public void ABoxOnATableTurningFastStaysWhereItStoodOnIt()
+    {
+        // 1.2 m out on a table turning up to 1 rad/s, friction holds it four times over. Held to the speed of the table's
+        // spin at its place, it went on along the tangent while its place on the table went round, and slid outwards
+        // by the difference in every step: 57 mm in 6 s.
+        var table = Place<BoxVolume>("Table", new Vector3(0, -0.1f, 0), box => box.Size = new Vector3(4, 0.2f, 4))
+            .SceneObject.Add<Body3D>();
+        table.Kind = BodyKind.Kinematic;
+        var box = Dynamic<BoxVolume>("Box", new Vector3(1.2f, 0.25f, 0), box => box.Size = new Vector3(0.5f));
+
+        float angle = 0;
+        for (int step = 1; step <= 300; step++)
+        {
+            angle += Math.Min(step * Clock.FixedDelta / 2, 1) * Clock.FixedDelta;
+            table.TurnTo(Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
+            Step(1, Clock.FixedDelta);
+        }
+        Vector3 place = Vector3.Transform(
+            new Vector3(1.2f, 0.25f, 0),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle)
+        );
+        Assert.True(Vector3.Distance(box.Position, place) < 0.005f, $"the box is at {box.Position}, not {place}");
+    }
+
+    [Fact]
     public void AConvexDrumOfManySidesComesToRestOnItsFace()
     {
         const int Sides = 150;

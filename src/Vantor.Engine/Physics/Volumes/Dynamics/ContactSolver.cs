@@ -329,12 +329,34 @@ internal sealed class ContactSolver
             reach += Vector3.Distance(manifold.Points[i].Position, middle);
         contact.Reach = reach / manifold.Count;
 
+        Vector3 bend = Bend(ib, middle, seconds) - Bend(ia, middle, seconds);
+        contact.HeldA = -Vector3.Dot(bend, manifold.TangentA);
+        contact.HeldB = -Vector3.Dot(bend, manifold.TangentB);
         contact.FrictionA = Vector3.Dot(friction, manifold.TangentA);
         contact.FrictionB = Vector3.Dot(friction, manifold.TangentB);
         contact.AcrossA.Apply(ref ma, ref mb, contact.FrictionA);
         contact.AcrossB.Apply(ref ma, ref mb, contact.FrictionB);
         contact.Twist = manifold.Twist;
         Twist(ref ma, ref mb, in contact, contact.Twist);
+    }
+
+    /// <summary>
+    /// How much faster than its spin says a point of a body that cannot be pushed goes over the step: turning, the point
+    /// goes round an arc, whose chord bends in towards the axis, while a body held to its spin's speed goes on along
+    /// the tangent. A box on a table turning 1 rad/s, 1.2 m out, slid outwards by that difference in every step, some
+    /// 12 mm a second, though friction held it many times over.
+    /// </summary>
+    private Vector3 Bend(int index, Vector3 point, float seconds)
+    {
+        if (index == 0 || _bodies[index].InverseMass != Vector3.Zero)
+            return Vector3.Zero;
+        Vector3 spin = _motion[index].Spin;
+        float rate = spin.Length();
+        if (rate * seconds < 1e-6f)
+            return Vector3.Zero;
+        Vector3 arm = point - _bodies[index].Center;
+        Vector3 turned = Vector3.Transform(arm, Quaternion.CreateFromAxisAngle(spin / rate, rate * seconds));
+        return (turned - arm) / seconds - Vector3.Cross(spin, arm);
     }
 
     /// <summary>Hands the impulses that the next step starts from back to the manifold, and whether it slipped.</summary>
@@ -376,8 +398,8 @@ internal sealed class ContactSolver
             pressing += impulse;
         }
 
-        float speedA = contact.AcrossA.Speed(ref a, ref b);
-        float speedB = contact.AcrossB.Speed(ref a, ref b);
+        float speedA = contact.AcrossA.Speed(ref a, ref b) - contact.HeldA;
+        float speedB = contact.AcrossB.Speed(ref a, ref b) - contact.HeldB;
         bool still = speedA * speedA + speedB * speedB < 0.01f;
         float limit = (still ? contact.StaticFriction : contact.DynamicFriction) * pressing;
         float totalA = contact.FrictionA - speedA * contact.TangentMassA;
@@ -641,6 +663,10 @@ internal struct SolverContact
     public bool Slipping;
     public float FrictionA;
     public float FrictionB;
+
+    /// <summary>The speed along each tangent that friction holds the touch at: 0 but beside a turning kinematic body.</summary>
+    public float HeldA;
+    public float HeldB;
     public float TangentMassA;
     public float TangentMassB;
     public float Twist;
