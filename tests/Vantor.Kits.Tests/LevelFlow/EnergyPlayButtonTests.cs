@@ -86,6 +86,26 @@ public sealed class EnergyPlayButtonTests : EngineTest
         );
     }
 
+    // A price set to no energy after the menu was prepared made every tap play nothing and take nothing, unsaid.
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    public void APriceOfNoEnergySetAfterTheMenuIsPreparedIsNamedAtTheTap(float price)
+    {
+        var button = Start("the menu's own Play");
+        Extension.playButton.requiredEnergy = price;
+
+        button().Press();
+        button().Press();
+        Run(1);
+
+        Assert.Equal((5, 0), (_module!.Energy, _levelsOpened));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            $"the LevelEnergyUIExtension's playButton.requiredEnergy is {price}, where it takes a finite energy"
+        );
+    }
+
     [Fact]
     public void AClaimPanelOfFewerThanTwoButtonsIsNamedAndLeftOutAndTheTitleStillOpens()
     {

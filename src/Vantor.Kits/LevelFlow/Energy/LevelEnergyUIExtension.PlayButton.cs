@@ -43,7 +43,7 @@ public partial class LevelEnergyUIExtension
         private bool _wiringNamed;
 
         // A price or grant of no number, or below none, is no energy a meter counts: named once as the menu is
-        // prepared, after which Play refuses rather than fail inside the meter.
+        // prepared, or at the tap where it is set after, and Play refuses rather than fail inside the meter.
         private bool Faulty =>
             !(
                 requiredEnergy >= 0
@@ -55,21 +55,7 @@ public partial class LevelEnergyUIExtension
         public void Prepare(LevelEnergyUIExtension energyUI)
         {
             _energyUI = energyUI;
-            if (Faulty && !_faultNamed)
-            {
-                _faultNamed = true;
-                foreach (
-                    var (name, value) in (ReadOnlySpan<(string, float)>)
-                        [(nameof(requiredEnergy), requiredEnergy), (nameof(rvEnergyAmount), rvEnergyAmount)]
-                )
-                {
-                    if (!(value >= 0) || !float.IsFinite(value))
-                        Log.Error(
-                            $"{energyUI.SceneObject.Path}: the LevelEnergyUIExtension's playButton.{name} is {value}, "
-                                + "where it takes a finite energy of 0 or more; Play does nothing until it does."
-                        );
-                }
-            }
+            NameFault(energyUI);
             requiredAmountText?.Text = DesignerFormat.Fill(
                 energyUI,
                 "playButton.energyFormat",
@@ -94,6 +80,24 @@ public partial class LevelEnergyUIExtension
             claimEnergyPanel.buttons[1].ClearAndSetOnClick(WatchAdd);
             if (claimEnergyPanel.TryGetRichText(0, out var reward))
                 reward.Text = DesignerFormat.Fill(energyUI, "playButton.energyFormat", energyFormat, rvEnergyAmount);
+        }
+
+        private void NameFault(LevelEnergyUIExtension energyUI)
+        {
+            if (!Faulty || _faultNamed)
+                return;
+            _faultNamed = true;
+            foreach (
+                var (name, value) in (ReadOnlySpan<(string, float)>)
+                    [(nameof(requiredEnergy), requiredEnergy), (nameof(rvEnergyAmount), rvEnergyAmount)]
+            )
+            {
+                if (!(value >= 0) || !float.IsFinite(value))
+                    Log.Error(
+                        $"{energyUI.SceneObject.Path}: the LevelEnergyUIExtension's playButton.{name} is {value}, "
+                            + "where it takes a finite energy of 0 or more; Play does nothing until it does."
+                    );
+            }
         }
 
         /// <summary>Fades the button while the energy held cannot pay for a play.</summary>
@@ -218,8 +222,13 @@ public partial class LevelEnergyUIExtension
         )
         {
             (module, play) = (_energyUI?.Module, _energyUI?.PaidPlay);
-            if (_energyUI is null || Faulty)
+            if (_energyUI is null)
                 return false;
+            if (Faulty)
+            {
+                NameFault(_energyUI);
+                return false;
+            }
             if (module is not null && play is not null)
                 return true;
             if (!_wiringNamed)
