@@ -642,6 +642,49 @@ public sealed class SaveStorageTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // A save written before a key kept one kind whichever table holds it may keep a text and an integer under one key,
+    // as a bag's cells beside the game's integer: each stays writable as it was, where both writes were refused (and a
+    // bag's buy or a meter's spend threw). A kind new to the key is still refused.
+    [Fact]
+    public void AKeyKeptAsTwoKindsBeforeEachKeptOneKindStaysWritableAsBoth()
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetString("best", "Ann");
+        progress.SetBytes("pack", [1], "bag");
+        BesideItsOtherKind(progress, "best", () => progress.SetInt("best", 10));
+        BesideItsOtherKind(progress, "pack", () => progress.SetInt("pack", 3));
+        Save(scheduler, 1);
+
+        var restored = Open().ValueUnsafe;
+        restored.SetInt("best", 11);
+        restored.SetString("best", "Bo");
+        restored.SetBytes("pack", [3], "bag");
+        restored.SetInt("pack", 4);
+        Assert.Equal((11, "Bo", 4), (restored.GetInt("best"), restored.GetString("best"), restored.GetInt("pack")));
+        Assert.Equal([3], restored.GetBytes("pack"));
+        Assert.Contains(
+            "where the save keeps an integer",
+            Assert.Throws<ArgumentException>(() => restored.SetLong("best", 1)).Message
+        );
+    }
+
+    // Writes a number beside the bytes under the key as a save written before the rule did: the kind of the bytes out
+    // of sight meanwhile.
+    private static void BesideItsOtherKind(BaseGameProgress progress, string key, Action write)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var kinds =
+            (Dictionary<string, Dictionary<string, string>>)
+                typeof(BaseGameProgress).GetProperty("Kinds", Own)!.GetValue(progress)!;
+        var table = kinds["bytes"];
+        string first = table[key];
+        table.Remove(key);
+        write();
+        table[key] = first;
+        typeof(BaseGameProgress).GetMethod("StoreKinds", Own)!.Invoke(progress, null);
+    }
+
     // A number read with the getter of the other kind gave the bits of one kind read as the other, silently (3 read
     // as 4E-45, 2.5 as 1075838976, a long of 5 as 2.5E-323): the caller's default stands for it, named once, in the
     // run that wrote it and after a restart. The bits stay readable whatever their kind, a flag reads an integer, and a

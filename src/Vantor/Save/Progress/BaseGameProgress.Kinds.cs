@@ -288,17 +288,28 @@ public partial class BaseGameProgress
 
     // What another table keeps under the key, by its kind: a key keeps one kind of thing whichever table holds it, so
     // a text over an integer, or a number over a long, is refused as one over a number of the other kind is. Only kinds
-    // the save knows count, as a key of a save written before them takes the first kind written.
+    // the save knows count, as a key of a save written before them takes the first kind written; and a key that keeps
+    // a kind in this table as well, as a save written before this rule may (a bag's cells beside the game's integer),
+    // keeps both writable as they were.
     private (string Held, bool Owned)? KeptElsewhere(string table, string key)
     {
+        if (KindOf(table, key) is not null || table == Bytes && RecordUnder(key) is not null)
+            return null;
         foreach (string other in (string[])[Numbers, WideNumbers, Bytes])
-            if (other != table && KindOf(other, key) is { } kind)
+        {
+            if (other == table)
+                continue;
+            if (KindOf(other, key) is { } kind)
                 return (
                     Described(other, kind),
                     kind.Contains(OwnedBy, StringComparison.Ordinal) && other != Bytes
                         || kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
                         || kind.StartsWith(FeatureRecord, StringComparison.Ordinal)
                 );
+            // The game's records are known from the table of their types alone.
+            if (other == Bytes && RecordUnder(key) is { } record)
+                return (record, false);
+        }
         return null;
     }
 
