@@ -488,6 +488,10 @@ public sealed class SaveStorageTests : EngineTest
                 "SetLong was asked to keep a long (or a date) under \"refill\", where the save keeps the meter's long (or a date)"
             ),
             (
+                "a feature's long taken out by the game",
+                "Remove64Value was asked to take out what \"refill\" keeps, where the save keeps the meter's long (or a date), which is not the game's"
+            ),
+            (
                 "the bag's bytes taken out",
                 "RemoveBytes was asked to take out what \"pack\" keeps, where the save keeps the bag's raw bytes, which is not the game's"
             ),
@@ -586,6 +590,7 @@ public sealed class SaveStorageTests : EngineTest
                     progress.SetObject("pet", new AgedPet(), "challenge list"),
                 "the game's long over a feature's" => () => progress.SetLong("refill", 1),
                 "the bag's bytes taken out" => () => progress.RemoveBytes("pack"),
+                "a feature's long taken out by the game" => () => progress.Remove64Value("refill"),
                 "the version taken out" => () => progress.RemoveBytes("creation_version"),
                 "the table of kinds taken out" => () => progress.RemoveBytes(BaseGameProgress.KindsKey),
                 "a number of none" => () => progress.SetFloat("speed", float.NaN),

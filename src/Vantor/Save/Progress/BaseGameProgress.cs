@@ -188,10 +188,27 @@ public partial class BaseGameProgress
     public IReadOnlyCollection<string> Keys32Bit => (IReadOnlyCollection<string>?)_generalUseValues?.Keys ?? [];
 
     /// <summary>Takes the number out, and with it the kind the key keeps.</summary>
+    /// <exception cref="ArgumentException">
+    /// The number is a feature's (an energy meter's), which the feature would read afresh, or the key is not the writer's
+    /// at all; the key keeps it.
+    /// </exception>
     public bool RemoveValue(string key)
     {
+        RefuseTakingOutNumber(Numbers, key, nameof(RemoveValue));
         ForgetKind(Numbers, key);
         return _generalUseValues?.Remove(key) ?? false;
+    }
+
+    // A feature's number is not the game's to take out, as a feature's bytes are not: the meter then read a full meter.
+    private void RefuseTakingOutNumber(string table, string key, string call)
+    {
+        if (KindOf(table, key) is { } kind && kind.Contains(OwnedBy, StringComparison.Ordinal))
+            throw new ArgumentException(
+                $"{call} was asked to take out what \"{key}\" keeps, where the save keeps {Described(table, kind)}, "
+                    + "which is not the game's to take out; it is refused and the key keeps it. Keep yours under a key "
+                    + "of its own.",
+                nameof(key)
+            );
     }
 
     /// <inheritdoc cref="GetFloat"/>
@@ -260,6 +277,7 @@ public partial class BaseGameProgress
     /// <inheritdoc cref="RemoveValue"/>
     public bool Remove64Value(string key)
     {
+        RefuseTakingOutNumber(WideNumbers, key, nameof(Remove64Value));
         ForgetKind(WideNumbers, key);
         return _generalUse64Bits?.Remove(key) ?? false;
     }
@@ -311,7 +329,8 @@ public partial class BaseGameProgress
     /// Drops whatever the number tables hold under a key that is only ever kept among the bytes, as damage alone moves
     /// it there; true when there was any.
     /// </summary>
-    public bool DropOutsideBytes(string key) => RemoveValue(key) | Remove64Value(key);
+    /// A feature's numbers under it are no damage, and are left.
+    public bool DropOutsideBytes(string key) => DropNumber(Numbers, key) | DropNumber(WideNumbers, key);
 
     /// <summary>
     /// Drops whatever the bytes and the 64-bit tables hold under a key that is only ever kept among the 32-bit numbers,
@@ -319,7 +338,11 @@ public partial class BaseGameProgress
     /// </summary>
     /// A feature's raw bytes under it are no damage, and are left.
     public bool DropOutsideNumbers(string key) =>
-        (OwnKey(key) is null && !KeptByFeature(key) && TakeOut(key)) | Remove64Value(key);
+        (OwnKey(key) is null && !KeptByFeature(key) && TakeOut(key)) | DropNumber(WideNumbers, key);
+
+    private bool DropNumber(string table, string key) =>
+        KindOf(table, key)?.Contains(OwnedBy, StringComparison.Ordinal) != true
+        && (table == Numbers ? RemoveValue(key) : Remove64Value(key));
 
     /// <summary>Takes out the game's text, record or raw bytes under the key; true when there were any.</summary>
     /// <exception cref="ArgumentException">
