@@ -37,8 +37,8 @@ public sealed partial class EffectsDemo
     /// <summary>
     /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat.
     /// Each close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's
-    /// holds the hoop and the slime's hook below it, with the target and its star off the bottom rather than cut
-    /// between the buttons. The wisp's also holds the slime that hangs beside its circle and the star
+    /// holds the hoop and the slime hanging below it whole, with the target between the buttons: nearer, a third of it
+    /// was bare wall over the vat and the slime was cut by the foot of the window behind the Shake button. The wisp's also holds the slime that hangs beside its circle and the star
     /// beyond it, which it cut in half at the side.
     /// </summary>
     public static readonly (Vector3 Centre, float Distance)[] Views =
@@ -46,7 +46,7 @@ public sealed partial class EffectsDemo
         (ViewCentre, CameraDistance),
         (new Vector3(1.1f, -2.3f, 0), 14),
         (new Vector3(0.5f, -2.9f, 0), 16.5f),
-        (LiquidPlace + new Vector3(0, 1.1f, 0), 22),
+        (LiquidPlace + new Vector3(0, -0.6f, 0), 27),
     ];
 
     private readonly LevelBuilder _layout = new();
