@@ -192,11 +192,16 @@ public sealed class CharacterController3D : CapsuleVolume
         // The rounded end can come to rest on the edge of a higher ledge than the lift: that ledge is a wall. The rise
         // counts from what it stands on, which on a stair's edge is above its feet: counted from its feet, the end
         // riding one edge of 0.25 m risers found the next a wall, and a run at 10 m/s lost 0.36 m of 9 m on a flight.
+        // Looked for only when the feet say too high, as most moves blocked by a wall land back where they stood.
         var (lower, _, radius) = Ends(from);
-        float standing = lower.Y - radius;
-        if (Cast(from, -Vector3.UnitY, Standing * SkinWidth, out CastHit3D under))
-            standing = Math.Max(standing, under.Point.Y);
-        if (below.Point.Y - standing > StepOffset)
+        float feet = lower.Y - radius;
+        if (
+            below.Point.Y - feet > StepOffset
+            && !(
+                Cast(from, -Vector3.UnitY, Standing * SkinWidth, out CastHit3D under)
+                && below.Point.Y - under.Point.Y <= StepOffset
+            )
+        )
             return false;
         Vector3 landed = high - Vector3.UnitY * Math.Max(below.Distance - SkinWidth, 0);
         Vector3 gained = landed - walked;
