@@ -172,6 +172,12 @@ public sealed partial class ShopPrototypeDemo
     private static Item Crate(Color color) => CrateLook(color).ToObject("Crate").Add<Item>();
 
     /// <summary>The shopkeeper: the hero with a basket on his back, on the floor's mesh.</summary>
+    /// <summary>
+    /// The room a shopkeeper or customer keeps round him among the others: as wide as the basket on his back, which
+    /// at a third less let a leaving customer's crates lie across the shopkeeper's body.
+    /// </summary>
+    public const float WalkerRadius = 0.45f;
+
     private static SceneObject Keeper()
     {
         var keeper = new SceneObject("Shopkeeper");
@@ -179,7 +185,7 @@ public sealed partial class ShopPrototypeDemo
         look.Transform.SetParent(keeper.Transform, keepWorldPose: false);
         var basket = new Model().Cylinder(0.22f, 0.3f, Palette.Straw).ToObject("Basket", keeper);
         basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
-        keeper.Add(new NavAgent { Speed = 3.5f, Radius = 0.3f });
+        keeper.Add(new NavAgent { Speed = 3.5f, Radius = WalkerRadius });
         var legs = keeper.Add(new NavMeshMoveModule());
         // Left standing at the shelf or the counter he walked up to, he turns to the window rather than wait with his back to it.
         keeper.Add(new RestFacing { restSeconds = 0.3f, degreesPerSecond = 540 });
@@ -205,7 +211,7 @@ public sealed partial class ShopPrototypeDemo
         // Low on the back and well behind it: what he buys piles up there, and would stand in his head otherwise.
         var basket = new Model().Cylinder(0.2f, 0.26f, Palette.Straw).ToObject("Basket", customer);
         basket.Transform.LocalPosition = new Vector3(0, 0.7f, -0.62f);
-        var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
+        var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = WalkerRadius });
         var stack = basket.Add(
             new VerticalItemStack
             {
