@@ -30,7 +30,12 @@ internal sealed class TownContent : Feature
             if (!lockable.Overlaps(tile.tileIdentifiers))
                 return;
             var sign = TileProps.Icon(Icons.Lock, 0.6f)().Hidden();
-            tile.childrenTileMeshPivot.Parent!.Holding(sign);
+            // Like what stands on a square: an enemy steps clear of it, and it makes room for the hero and for one
+            // stepped onto its square, where it lay over the boss's body.
+            var room = new SceneObject("Room").With(new RoomForHero()).Holding(sign);
+            tile.childrenTileMeshPivot.Parent!.Holding(
+                new SceneObject("Lock").With(new StandingFigure()).Holding(room)
+            );
             tile.With(new LockedTileSign { tile = tile, sign = sign });
         });
     }

@@ -18,6 +18,11 @@ public sealed class RoomForHero : Component
     /// <summary>The sizes it may take, largest first; at the least it still shows what the square holds.</summary>
     private static readonly float[] Sizes = [1, 0.85f, 0.7f, 0.55f];
 
+    // The enemies are looked for anew this seldom: they come and go only with the squares.
+    private const float LookSeconds = 2;
+
+    private readonly List<GiveWay> _givingWay = [];
+    private float _untilLooked;
     private PlayerVelmoraCharacter? _hero;
     private (float Size, Vector3 Aside) _wanted = (1, Vector3.Zero);
     private Vector3 _aside;
@@ -83,8 +88,9 @@ public sealed class RoomForHero : Component
     private static Rect Scaled(Rect rect, Vector2 about, float by) =>
         Rect.FromMinMax(about + (rect.Min - about) * by, about + (rect.Max - about) * by);
 
-    // The hero's figure where he stands and where his walk takes him next.
-    private static List<Rect> Hero(PlayerVelmoraCharacter hero, Quaternion view)
+    // The hero's figure where he stands and where his walk takes him next, and those of the enemies that stand off
+    // their squares: a boss stepped aside for the hero stood behind the next square's coin, which lay on his mouth.
+    private List<Rect> Hero(PlayerVelmoraCharacter hero, Quaternion view)
     {
         List<Rect> seen = [];
         if (FigureRoom.Seen(hero.FindAllInChildren<SlotRenderer>(), view) is not { } figure)
@@ -92,6 +98,18 @@ public sealed class RoomForHero : Component
         seen.Add(figure);
         if (GameComponent.Find(hero.Context)?.NextStand is { } next)
             seen.Add(FigureRoom.Moved(figure, FigureRoom.Shift(next - hero.Transform.Position, view)));
+        if ((_untilLooked -= WeighSeconds) <= 0 || _givingWay.Exists(static enemy => !enemy.IsAlive()))
+        {
+            _untilLooked = LookSeconds;
+            _givingWay.Clear();
+            foreach (var tile in FindInParents<VelmoraMap>()?.tiles ?? [])
+                tile.FindAllInChildren(results: _givingWay);
+        }
+        foreach (var enemy in _givingWay)
+        {
+            if (enemy.SeenAside(view) is { } aside)
+                seen.Add(aside);
+        }
         return seen;
     }
 }

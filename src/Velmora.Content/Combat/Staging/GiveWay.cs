@@ -36,6 +36,13 @@ public sealed class GiveWay : Component
     /// <summary>The size of its figure, by which it is placed before smaller ones.</summary>
     public float size = 1;
 
+    /// <summary>
+    /// Where its figure is drawn across the view, in world units, while it stands off its own square; null at home. A
+    /// prop on the square it stands on makes room for it there.
+    /// </summary>
+    public Rect? SeenAside(Quaternion view) =>
+        _wanted == Vector3.Zero || !enemy.IsActiveAndEnabled ? null : FigureRoom.Seen(Parts(this), view);
+
     // Filled again at each weighing rather than made anew: a dozen enemies weighing five times a second made most of
     // what the board allocated a frame.
     private readonly List<Rect> _heroSeen = [];
