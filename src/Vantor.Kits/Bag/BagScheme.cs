@@ -290,8 +290,9 @@ public sealed partial class BagScheme
             return null;
         Log.Warning(
             $"{Named}: the game took out what the save kept under its slotProgressSaveKey (RemoveBytes) before the "
-                + "bag opened: its cells, which a save of an earlier build keeps with no owner. The bag keeps them "
-                + "there again, and the save refuses the game that key from now on."
+                + "bag opened: bytes of its shape, which it takes for its cells, as a save of an earlier build keeps "
+                + "those with no owner. The bag keeps them there again, and the save refuses the game that key from now "
+                + "on; if they were the game's own, give the bag a slotProgressSaveKey of its own."
         );
         return former;
     }

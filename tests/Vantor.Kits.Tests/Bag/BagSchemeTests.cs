@@ -533,6 +533,25 @@ public sealed class BagSchemeTests : EngineTest
         Assert.False(_context.BaseGameProgressValue.HasBytes(BaseGameProgress.TakenOutKey));
     }
 
+    // A save of an earlier build keeps the cells with no owner, and the game's mere read of the key as a text (a check
+    // of its own keys) made them a text for good: the bag refused them, its bought cell locked in every run after.
+    [Fact]
+    public void CellsOfAnEarlierSaveThatTheGameReadAsATextAreStillTheBags()
+    {
+        var progress = _context.BaseGameProgressValue;
+        PlantBytes(progress, Key, [0x0B]);
+        progress.GetString(Key);
+        _context.RequestSave();
+        Restart();
+        _context = Boot();
+
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
+            States(Scheme(2, 2, [0, 1, 1, 2], Key))
+        );
+        Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetString(Key, "mine"));
+    }
+
     // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.
     [Fact]
     public void ALayerPastTheMostIsTheMostAndACallBeforeTheCellsAreReadIsRefused()

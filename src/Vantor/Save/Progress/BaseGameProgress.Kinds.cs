@@ -19,6 +19,9 @@ public partial class BaseGameProgress
     private const string Integer = "integer";
     private const string Text = "text";
 
+    // Bytes of no known kind that the game read as a text, as a save written before the kinds were kept holds them.
+    private const string TextRead = "text, read";
+
     // Raw bytes the game keeps, and those of a feature by its name after this; a feature's record likewise (the
     // game's records are known from the table of types alone).
     private const string GameBytes = "bytes";
@@ -132,7 +135,7 @@ public partial class BaseGameProgress
                 Integer when table == Numbers => "an integer",
                 Number => "a 64-bit number",
                 Integer => "a long (or a date)",
-                Text => "a text",
+                Text or TextRead => "a text",
                 GameBytes => "the game's raw bytes",
                 _ when kind.StartsWith(FeatureBytes, StringComparison.Ordinal) => $"{Whose(OwnerOf(kind))} raw bytes",
                 _ when kind.StartsWith(FeatureRecord, StringComparison.Ordinal) =>
@@ -146,6 +149,7 @@ public partial class BaseGameProgress
 
     private static bool SameOwner(string kind, string? other) =>
         kind == other
+        || kind is Text or TextRead && other is Text or TextRead
         || other is not null
             && kind.StartsWith(FeatureBytes, StringComparison.Ordinal)
             && other.StartsWith(FeatureBytes, StringComparison.Ordinal)
@@ -349,7 +353,14 @@ public partial class BaseGameProgress
         ArgumentNullException.ThrowIfNull(key);
         return OwnKey(key)
             ?? RecordUnder(key)
-            ?? (KindOf(Bytes, key) is { } kind && !SameOwner(kind, BytesOf(owner)) ? Described(Bytes, kind) : null)
+            ?? (
+                KindOf(Bytes, key) is { } kind
+                && !SameOwner(kind, BytesOf(owner))
+                // Bytes the game has only read as a text are of no known owner to a feature.
+                && !(owner is not null && kind == TextRead)
+                    ? Described(Bytes, kind)
+                    : null
+            )
             ?? KeptElsewhere(Bytes, key)?.Held;
     }
 
@@ -358,7 +369,7 @@ public partial class BaseGameProgress
     /// owners does: a feature that reads them as its own checks that they are its shape first.
     /// </summary>
     public bool HoldsBytesOfNoKnownOwner(string key) =>
-        HasBytes(key) && OwnKey(key) is null && RecordUnder(key) is null && KindOf(Bytes, key) is null;
+        HasBytes(key) && OwnKey(key) is null && RecordUnder(key) is null && KindOf(Bytes, key) is null or TextRead;
 
     /// <summary>
     /// Makes the key <paramref name="owner"/>'s, raw bytes kept or not, so that from then on, in this run and the next,
