@@ -108,6 +108,13 @@ public partial class MenuManager
     // The level is gone, so its HUD, pause or end menu would stand over nothing.
     internal void NotifyLevelDestroyed(string what)
     {
+        // The flow may be leaving the level already (GoToMainMenu, a restart), the game's destroy only first: its
+        // queue closes the level's menus and its loading screen as it goes on.
+        foreach (var pending in _queue)
+        {
+            if (pending is { type: ActionType.Level, operation: Operation.close })
+                return;
+        }
         _queue.Clear();
         _currentLevelInfo.OnLevelUnload();
         bool title = mainMenu.menuRes.HasValidKey();

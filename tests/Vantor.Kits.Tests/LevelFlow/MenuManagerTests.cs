@@ -304,6 +304,32 @@ public sealed class MenuManagerTests : EngineTest
         Assert.True(manager.CurrentPlayer.IsAlive());
     }
 
+    // Destroyed as the flow was leaving it anyway, behind a loading screen, the flow dropped its own way out: the
+    // loading screen stayed over the title. It goes on as asked, and says nothing of a level it was leaving.
+    [Fact]
+    public void ALevelTheGameDestroysAsTheFlowLeavesItLeavesTheFlowToGoOn()
+    {
+        var manager = Start(menus => menus.loadingMenu.menuRes = FlowFixture.Menu<SlowMenu>("Loading"));
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        var playing = manager.CurrentPlayer!;
+
+        Assert.True(manager.GoToMainMenu());
+        playing.DestroyLevel();
+
+        WaitForTop<MainMenu>(manager);
+        RunUntil(() => !manager.IsBusy);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.False(manager.loadingMenu.InstanceSafe is { CurrentState: BaseMenu.State.Open });
+    }
+
+    // A menu whose opening takes a fifth of a second, as a loading screen's fade does.
+    private sealed class SlowMenu : BaseMenu
+    {
+        protected override void PlayEnterAnim(RoutineManager.RoutineFinish? onFinish) =>
+            Wait.Seconds(0.2f).OnCompleted(() => base.PlayEnterAnim(onFinish));
+    }
+
     [Fact]
     public void AMarketAskedOfAManagerWithNoneIsNamedOnce()
     {
