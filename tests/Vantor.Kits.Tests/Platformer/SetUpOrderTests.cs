@@ -165,6 +165,28 @@ public sealed class SetUpOrderTests : EngineTest
         ExpectError("Hero: a second Character2D was added to an object that has one; two would drive one body");
     }
 
+    // A hero whose character was destroyed and made anew did not walk, and the only line was of no animation: the
+    // keyboard still drove the character gone, which the new one's module list does not hold.
+    [Fact]
+    public void AKeyboardWhosePlayerIsDestroyedAndMadeAnewSaysWhatItDrives()
+    {
+        var hero = Scene.Spawn("Hero");
+        hero.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        hero.Add<PillCollider>();
+        var first = hero.Add<Character2D>();
+        var keys = Scene.Spawn("Keys").Add<KeyboardDriver>();
+        keys.player = first;
+        first.ControlModuleList.Add(keys);
+        Step(3);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+
+        first.Destroy();
+        hero.Add<Character2D>();
+        Step(20);
+
+        ExpectError("Keys: the KeyboardDriver's player was destroyed, so the keys drive nobody");
+    }
+
     [Fact]
     public void ABodyNumberSetBeforeTheCharacterHasItsBodySaysWhereItBelongs()
     {

@@ -29,16 +29,18 @@ public sealed class KeyboardDriver : AControlModule
     private bool _wasAirborne;
 
     // Physics steps gone by with no character asking for input: a driver in no character's control module list is
-    // a component that drives nothing, which is named once that is plain.
+    // a component that drives nothing, which is named once that is plain, also where it drove one before (its player
+    // destroyed and a character made anew in its place, which lists none of the old one's modules).
     private const int StepsBeforeUnlisted = 10;
     private int _stepsUndriven;
+    private bool _unlistedNamed;
 
     /// <summary>Nothing to prepare: the keyboard is read afresh at every step.</summary>
     public override void Initialize(Character2D character) { }
 
     public override void UpdateModule(Character2D character)
     {
-        _stepsUndriven = -1;
+        _stepsUndriven = 0;
         if (character != player)
         {
             // The player may be set after the character is made, so the first step is when one is missing.
@@ -60,9 +62,24 @@ public sealed class KeyboardDriver : AControlModule
 
     protected override void PhysicsTick()
     {
-        if (_stepsUndriven < 0 || ++_stepsUndriven < StepsBeforeUnlisted)
+        if (_unlistedNamed || ++_stepsUndriven < StepsBeforeUnlisted)
             return;
-        _stepsUndriven = -1;
+        // A player that lists the driver but does not step (turned off for a while) is driven again as it comes back.
+        if (player.IsAlive() && player.ControlModuleList.Contains(this))
+        {
+            _stepsUndriven = 0;
+            return;
+        }
+        _unlistedNamed = true;
+        if (player is not null && !player.IsAlive())
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the KeyboardDriver's player was destroyed, so the keys drive nobody; set its "
+                    + "player to the character that takes its place, and insert the driver in that one's "
+                    + "Character2D.ControlModuleList."
+            );
+            return;
+        }
         Log.Error(
             $"{SceneObject.Path}: the KeyboardDriver is in no character's control module list, so the keys drive "
                 + "nobody; insert it in its player's Character2D.ControlModuleList."
