@@ -122,10 +122,15 @@ public partial class MenuManager
             $"{what}, so it closes the level's menus{(title ? " and opens the main menu" : "")}. Leave a level the "
                 + "flow plays through the flow (GoToMainMenu, or the level's own end)."
         );
+        // A paused level leaves the clock stopped, as leaving it by the flow would not.
         if (title)
-            Run(new(Operation.popUntil, ActionType.Null), new(Operation.open, ActionType.MainMenu));
+            Run(
+                new(Operation.open, ActionType.TimeScale),
+                new(Operation.popUntil, ActionType.Null),
+                new(Operation.open, ActionType.MainMenu)
+            );
         else
-            Run(new Action(Operation.popUntil, ActionType.Null));
+            Run(new(Operation.open, ActionType.TimeScale), new(Operation.popUntil, ActionType.Null));
     }
 
     private void LeaveNotLoadedNotice(LevelNotLoadedMenu notice)

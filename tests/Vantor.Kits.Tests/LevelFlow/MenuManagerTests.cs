@@ -284,18 +284,26 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     // The game's own DestroyLevel of the level the flow plays left the HUD over nothing, the flow none the wiser: it is
-    // named, the main menu opens, and the next play opens as any does.
-    [Fact]
-    public void ALevelTheGameDestroysItselfTakesItsHudDownAndIsNamed()
+    // named, the main menu opens, and the next play opens as any does, its clock running though the level was paused.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelTheGameDestroysItselfTakesItsHudDownAndIsNamed(bool paused)
     {
         var manager = Start();
         Top<MainMenu>(manager).PlayButtonAction();
-        WaitForTop<GameHud>(manager);
+        var hud = WaitForTop<GameHud>(manager);
+        if (paused)
+        {
+            Assert.True(manager.PauseGame(hud));
+            WaitForTop<PauseMenu>(manager);
+        }
 
         manager.CurrentPlayer!.DestroyLevel();
 
         WaitForTop<MainMenu>(manager);
         Assert.Null(manager.CurrentPlayer);
+        Assert.Equal(1, Clock.Scale);
         ExpectError(
             "was destroyed by the game while the level flow played it, so it closes the level's menus and opens the main menu."
         );
