@@ -729,8 +729,18 @@ public sealed class SaveStorageTests : EngineTest
                 (BitConverter.SingleToInt32Bits(2.5f), BitConverter.DoubleToInt64Bits(1.5), 3),
                 (read.GetStoredBits("speed"), read.GetStoredBits64("rate"), read.GetStoredBits("lvl"))
             );
+            // Kept in another table, the key holds nothing of the kind asked, named as well.
+            Assert.Equal(("none", 8f), (read.GetString("lvl", "none"), read.GetFloat("big", 8)));
             var lines = Logged.Skip(before).Select(entry => entry.Message).ToList();
-            Assert.Equal(5, lines.Count);
+            Assert.Equal(7, lines.Count);
+            Assert.Contains(
+                lines,
+                line =>
+                    line.StartsWith(
+                        "GetFloat was asked for a number under \"big\", where the save keeps a long (or a date); the "
+                            + "key is left as it is and 8 stands for it."
+                    )
+            );
             Assert.Contains(
                 "GetFloat was asked for a number under \"lvl\", where the save keeps an integer, whose bits would read "
                     + "as none the writer meant; the key is left as it is and 7 stands for it. Read it with GetInt, or "

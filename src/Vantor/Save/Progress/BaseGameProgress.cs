@@ -129,7 +129,7 @@ public partial class BaseGameProgress
     private bool ReadAsOther<T>(string table, string key, string asked, string call, T fallback)
     {
         if (KindOf(table, key) is not { } kind)
-            return false;
+            return ReadElsewhere(table, key, Described(table, asked), call, fallback);
         int at = kind.IndexOf(OwnedBy, StringComparison.Ordinal);
         string kept = at > 0 ? kind[..at] : kind;
         if (kept == asked)
@@ -140,6 +140,21 @@ public partial class BaseGameProgress
                     + $"{Described(table, kind)}, whose bits would read as none the writer meant; the key is left as "
                     + $"it is and {fallback} stands for it. Read it with {Getter(table, kept)}, or keep "
                     + $"{Described(table, asked)} under a key of its own."
+            );
+        return true;
+    }
+
+    // A key another table keeps (a long read as a number, an integer as a text) holds nothing of the kind asked, which
+    // gave the default unsaid: it still does, named once for the key and the getter.
+    private bool ReadElsewhere<T>(string table, string key, string asked, string call, T fallback)
+    {
+        if (KeptElsewhere(table, key) is not { Held: var held })
+            return false;
+        if ((_misreadNumbers ??= []).Add((key, call)))
+            Log.Warning(
+                $"{call} was asked for {asked} under \"{key}\", where the save keeps {held}; the key is left as it is "
+                    + $"and {fallback} stands for it. Read it with the getter of its kind, or keep {asked} under a key "
+                    + "of its own."
             );
         return true;
     }
@@ -437,7 +452,10 @@ public partial class BaseGameProgress
     public string? GetString(string key, string? defaultValue = "")
     {
         if (GetBytes(key) is not { } bytes)
+        {
+            ReadElsewhere(Bytes, key, "a text", nameof(GetString), $"\"{defaultValue}\"");
             return defaultValue;
+        }
         // A feature's bytes (a bag's cells) are no text of the game's, as a record is not.
         string? kind = KindOf(Bytes, key);
         string? feature =
