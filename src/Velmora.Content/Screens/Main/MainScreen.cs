@@ -87,11 +87,13 @@ public static class MainScreen
                 screen.Add(
                     new ControlsGiveWay
                     {
+                        // And the keys' and tokens' counters, under which a close shot brings the boss's crown.
                         columns =
                         [
                             screen.Transform.FindDeep(nameof(MainScreenSlot.Left))!,
                             screen.Transform.FindDeep(nameof(MainScreenSlot.Right))!,
                             menu.gameEventCollection.layoutGroup.Transform,
+                            screen.Transform.FindDeep(TopBar.MinorCountersName)!,
                         ],
                         singles = [menu.doubleDiceBarView.RectNode],
                     }

@@ -11,9 +11,11 @@ internal static class TopBar
             .Gap(4);
 
     /// <summary>Keys and tokens, smaller, under the gold and the gems.</summary>
+    public const string MinorCountersName = "Minor counters";
+
     public static SceneObject MinorCounters() =>
         Row(Currency(Items.Keys), Currency(Items.Tokens))
-            .Named("Minor counters")
+            .Named(MinorCountersName)
             .Gap(4)
             .At(Alignment.Top, y: -54)
             .Scaled(0.8f);

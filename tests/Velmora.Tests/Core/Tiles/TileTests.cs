@@ -79,6 +79,8 @@ public sealed class TileTests : BoardTest
         var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
         var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, reach));
         labels.keepClearOf = () => [hero];
+        // The hero alone: the counters under the top bar leave no second line over him.
+        (OverlayRoom.Of(labels)!.keepClearOf, OverlayRoom.Of(labels)!.ratherClearOf) = (null, null);
         var notice = Board.GetTile(1).noTileBehaviourLabelEffectParameters;
 
         // Two at once: both are moved off the hero, and the second keeps clear of the first as well.
