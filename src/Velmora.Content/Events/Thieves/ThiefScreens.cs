@@ -20,9 +20,11 @@ internal static class ThiefScreens
     );
 
     // Under the dice that it answers, or else low over the board, whichever the numbers of the hero's path leave clear.
-    public static ThiefInfoPanel RollNotice(out SceneObject high, out SceneObject low)
+    public static ThiefInfoPanel RollNotice(out SceneObject high, out SceneObject sky, out SceneObject low)
     {
         (high, low) = (NoticePlace("High").At(Alignment.Top, y: -236), NoticePlace("Low").At(Alignment.Bottom, y: 236));
+        // Under the counters, between the side buttons: over the sky, where the chase leaves the boss below it.
+        sky = NoticePlace("Sky").At(Alignment.Top, y: -MainScreen.TopHudBottom - 28);
         return View<ThiefInfoPanel>(panel =>
             NoticePlace("Thief roll")
                 .At(Alignment.Top, y: -236)

@@ -21,11 +21,12 @@ internal sealed class ThievesContent : Feature
         {
             var notice = menu.thiefInfoPanel = menu.Add(
                 MainScreenSlot.Board,
-                ThiefScreens.RollNotice(out var high, out var low)
+                ThiefScreens.RollNotice(out var high, out var sky, out var low)
             );
             notice.places =
             [
                 menu.Add(MainScreenSlot.Board, high).RectNode,
+                menu.Add(MainScreenSlot.Board, sky).RectNode,
                 menu.Add(MainScreenSlot.Board, low).RectNode,
             ];
         });
