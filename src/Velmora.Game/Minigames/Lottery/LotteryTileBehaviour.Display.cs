@@ -18,6 +18,12 @@ public sealed partial class LotteryTileBehaviour
     public Transform? signs;
     public float heroNearDistance;
 
+    // The hero's and the signs' drawn parts, looked for anew this often rather than at every frame.
+    private const float LookSeconds = 0.5f;
+    private readonly List<SlotRenderer> _heroParts = [];
+    private readonly List<Renderer> _signParts = [];
+    private float _untilLooked;
+
     private Material? _originalMaterial;
     private float _timerDisplayElapsed;
     private string[]? _ticketCountParts;
@@ -82,12 +88,46 @@ public sealed partial class LotteryTileBehaviour
         PlaceSigns();
     }
 
+    // Hidden too while they would be drawn over the hero on a square beside: the count lay on his plume.
     private void PlaceSigns()
     {
         if (signs is null || _gc?.Character is not { } hero)
             return;
         var apart = hero.Transform.Position - signs.Position;
-        signs.SceneObject.SetActive(new Vector2(apart.X, apart.Z).Length() >= heroNearDistance);
+        bool clear = new Vector2(apart.X, apart.Z).Length() >= heroNearDistance;
+        if (clear && Camera.Main is { } camera)
+        {
+            if ((_untilLooked -= Clock.UnscaledDelta) <= 0)
+            {
+                _untilLooked = LookSeconds;
+                _heroParts.Clear();
+                hero.FindAllInChildren(results: _heroParts);
+                _signParts.Clear();
+                signs.FindAllInChildren(includeInactive: true, results: _signParts);
+            }
+            clear = !(
+                Seen(camera, _heroParts) is { } figure && Seen(camera, _signParts) is { } sign && figure.Overlaps(sign)
+            );
+        }
+        signs.SceneObject.SetActive(clear);
+    }
+
+    private static Rect? Seen<T>(Camera camera, List<T> parts)
+        where T : Renderer
+    {
+        Rect? seen = null;
+        foreach (var part in parts)
+        {
+            // What shows, or would but for the signs being hidden: the count's other lines stand idle at the box.
+            if (!part.IsAlive() || !part.SceneObject.ActiveSelf)
+                continue;
+            var drawn = part is SlotRenderer slot ? camera.ScreenRect(slot) : camera.ScreenRect(part.Bounds);
+            if (drawn is { } rect)
+                seen = seen is { } sum
+                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
+                    : rect;
+        }
+        return seen;
     }
 
     private void RefreshDisplay()

@@ -45,6 +45,21 @@ public sealed class LotteryTests : BoardTest
     }
 
     [Fact]
+    public void TheCountHidesWhileItWouldBeDrawnOverTheHeroBesideTheBox()
+    {
+        var signs = Put(1).signs!;
+        var hero = Hero.FindAllInChildren<SlotRenderer>();
+        Game.Run(0.6f);
+
+        var camera = Camera.Main!;
+        var seen = hero.Select(part => camera.ScreenRect(part)).OfType<Rect>().ToList();
+        var sign = signs.FindAllInChildren<WorldText>(includeInactive: true).First(text => text.SceneObject.ActiveSelf);
+        bool over = camera.ScreenRect(sign.Bounds) is { } drawn && seen.Exists(part => part.Overlaps(drawn));
+        Assert.Equal(!over, signs.SceneObject.ActiveSelf);
+        Assert.True(over, "The fixture's count is drawn clear of the hero: it tests nothing.");
+    }
+
+    [Fact]
     public void ATimerSavedAsStartedBeyondAnyDateWaitsTheLongestRatherThanThrowing()
     {
         foreach (var start in (double[])[1e300, -1e300, double.MaxValue])
