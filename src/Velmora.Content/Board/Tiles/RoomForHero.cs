@@ -21,6 +21,11 @@ public sealed class RoomForHero : Component
     // The enemies are looked for anew this seldom: they come and go only with the squares.
     private const float LookSeconds = 2;
 
+    // Filled again at each weighing rather than made anew: with the town's padlocks, some forty props weigh five
+    // times a second.
+    private readonly List<Renderer> _own = [];
+    private readonly List<SlotRenderer> _heroParts = [];
+    private readonly List<Rect> _heroSeen = [];
     private readonly List<GiveWay> _givingWay = [];
     private float _untilLooked;
     private PlayerVelmoraCharacter? _hero;
@@ -49,12 +54,7 @@ public sealed class RoomForHero : Component
         _hero ??= Scene.FindAll<PlayerVelmoraCharacter>().FirstOrDefault(hero => hero.Context != null);
         var view = BoardCamera.Rotation;
         float size = Transform.LocalScale.X;
-        if (
-            _hero == null
-            || size <= 0
-            || FigureRoom.Seen(FindAllInChildren<Renderer>(), view) is not { } seen
-            || seen.Width <= 0
-        )
+        if (_hero == null || size <= 0 || FigureRoom.Seen(Own(), view) is not { } seen || seen.Width <= 0)
             return _wanted;
         var hero = Hero(_hero, view);
         if (hero.Count == 0)
@@ -85,6 +85,12 @@ public sealed class RoomForHero : Component
         return wanted;
     }
 
+    private List<Renderer> Own()
+    {
+        _own.Clear();
+        return FindAllInChildren(results: _own);
+    }
+
     private static Rect Scaled(Rect rect, Vector2 about, float by) =>
         Rect.FromMinMax(about + (rect.Min - about) * by, about + (rect.Max - about) * by);
 
@@ -92,8 +98,10 @@ public sealed class RoomForHero : Component
     // their squares: a boss stepped aside for the hero stood behind the next square's coin, which lay on his mouth.
     private List<Rect> Hero(PlayerVelmoraCharacter hero, Quaternion view)
     {
-        List<Rect> seen = [];
-        if (FigureRoom.Seen(hero.FindAllInChildren<SlotRenderer>(), view) is not { } figure)
+        var seen = _heroSeen;
+        seen.Clear();
+        _heroParts.Clear();
+        if (FigureRoom.Seen(hero.FindAllInChildren(results: _heroParts), view) is not { } figure)
             return seen;
         seen.Add(figure);
         if (GameComponent.Find(hero.Context)?.NextStand is { } next)
