@@ -284,6 +284,8 @@ public sealed class LevelEnergyTests : EngineTest
             $"the save keeps {wide switch { null => "a text", true => "a long (or a date)", false => "a number" }} "
                 + $"under '{key}', which the LevelEnergyModule"
         );
+        // The meter's own look at the key reads nothing of another kind, which the save would name as a misread.
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(" was asked for "));
         if (wide is null)
             Assert.Equal(
                 ("full", false),

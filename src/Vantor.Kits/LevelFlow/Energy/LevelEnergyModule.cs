@@ -305,7 +305,11 @@ public class LevelEnergyModule : Component
     // meter's own. A game's count or score under the key is no such date.
     private void TakeBackOwnNumbers(BaseGameProgress progress)
     {
-        if (progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is null)
+        // Only the game's long there may be the meter's own time; another table's kind under the key is no time.
+        if (
+            progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is null
+            || !progress.Has64BitValue(save_key)
+        )
             return;
         var ticks = progress.GetLong(save_key);
         bool date = ticks >= OldestTime.Ticks && ticks <= (Now + MostAhead).Ticks;
