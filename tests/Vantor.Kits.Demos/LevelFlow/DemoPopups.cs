@@ -95,7 +95,7 @@ public static class DemoPopups
 
     public static readonly AssetLink<LevelStartMenu> LevelStart = StartPopup(
         Icons.Hand,
-        "Collect every coin you can, then finish the level."
+        "Strike the crystal as often as you can, then finish the level."
     );
 
     /// <summary>The popup a level waits on: where it is, and what the game asks of the player, under an icon.</summary>
