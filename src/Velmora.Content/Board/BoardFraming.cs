@@ -13,12 +13,8 @@ public sealed class BoardFraming : Component
     /// <summary>The share of the view's height that the stats, the roll button and the tabs take at the bottom.</summary>
     public const float BottomShare = 0.27f;
 
-    /// <summary>
-    /// The share of the view's width kept clear at each side, so that no figure touches the edge: no more, since at
-    /// 9:16 the board's side corners bound the shot, with room to spare above and below, and every bit of this margin
-    /// makes the figures smaller.
-    /// </summary>
-    public const float SideShare = 0.012f;
+    /// <summary>The share of the view's width kept clear at each side, so that no figure touches the edge.</summary>
+    public const float SideShare = 0.025f;
 
     // Figures come and go with the squares, the walk and the events, and those on the squares step aside slowly:
     // measuring these twice a second is soon enough, and looking for them anew, which walks the whole board's tree and
