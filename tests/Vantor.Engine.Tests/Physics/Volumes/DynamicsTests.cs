@@ -14,6 +14,21 @@ public class DynamicsTests : EngineTest
 
     private void RunPhysics(float seconds) => Step(MathX.RoundToInt(seconds / Clock.FixedDelta), Clock.FixedDelta);
 
+    // A tower of 1 m boxes on a wide floor, each turned about the vertical that much further than the one below.
+    private static List<Body3D> TurnedTower(int height, float turnDegrees)
+    {
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        return Enumerable
+            .Range(0, height)
+            .Select(i =>
+            {
+                Body3D box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i, 0));
+                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * i * MathX.Deg2Rad);
+                return box;
+            })
+            .ToList();
+    }
+
     [Theory]
     [InlineData(10, 3, 0.015f, 0)]
     [InlineData(20, 20, 0.06f, 0)]
@@ -29,16 +44,7 @@ public class DynamicsTests : EngineTest
         // which the touch keeps four: when those four changed with every hair the box tilted, ten boxes turned 45
         // degrees each leant from the first second and were on the floor by the sixth, and turned 9 degrees the top
         // went 1.2 m aside.
-        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
-        var boxes = Enumerable
-            .Range(0, height)
-            .Select(i =>
-            {
-                var box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0));
-                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * i * MathX.Deg2Rad);
-                return box;
-            })
-            .ToList();
+        var boxes = TurnedTower(height, turnDegrees);
 
         RunPhysics(seconds);
         Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
@@ -61,17 +67,9 @@ public class DynamicsTests : EngineTest
         // and go 0.9 mm, and twenty fell. Turned a quarter round, each box's edges lie along the one below's within
         // rounding, and clipping cut them at points along their length that took a corner's place among the four: the
         // top of ten went 130 mm aside and tilted 1.1 degrees, and three quarters round 123 mm and 1.0 degrees.
-        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
-        var boxes = Enumerable
-            .Range(0, height)
-            .Select(i =>
-            {
-                var box = Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i, 0));
-                box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * i * MathX.Deg2Rad);
-                box.SleepThreshold = 0;
-                return box;
-            })
-            .ToList();
+        var boxes = TurnedTower(height, turnDegrees);
+        foreach (var box in boxes)
+            box.SleepThreshold = 0;
 
         RunPhysics(10);
         Body3D top = boxes[^1];
