@@ -60,9 +60,19 @@ public sealed partial class RectNode
     }
 
     /// <summary>The upright screen rectangle between two opposite corners of the rectangle.</summary>
-    public Rect ScreenRect()
+    public Rect ScreenRect() => LocalToScreen(Rect);
+
+    /// <summary>The upright screen rectangle between two opposite corners of a rectangle in this node's space.</summary>
+    public Rect LocalToScreen(Rect localRect)
     {
-        var (a, b) = (LocalToScreen(Rect.Min), LocalToScreen(Rect.Max));
+        var (a, b) = (LocalToScreen(localRect.Min), LocalToScreen(localRect.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The upright rectangle in this node's space between two opposite corners of a screen rectangle.</summary>
+    public Rect ScreenToLocal(Rect screenRect)
+    {
+        var (a, b) = (ScreenToLocal(screenRect.Min), ScreenToLocal(screenRect.Max));
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 

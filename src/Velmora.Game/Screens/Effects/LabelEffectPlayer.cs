@@ -190,12 +190,7 @@ public sealed class LabelEffectPlayer : Component
         // Lines are tried this far apart, in the player's units: a square's height holds a dozen of them.
         const float Step = 4;
         Rect Band(Vector2 at) => BandAt(at, height, half);
-        var figures = seen.Select(rect =>
-            {
-                var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
-                return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-            })
-            .ToList();
+        var figures = seen.Select(rect => space.ScreenToLocal(rect)).ToList();
         // The other labels' lines: they float alike, so two labels part as long as their lines do.
         float step = height + spacing;
         Rect Line(Vector2 at, float across) =>
@@ -274,12 +269,8 @@ public sealed class LabelEffectPlayer : Component
             new Vector2(at.X + half, at.Y + height / 2 + labelFloat + Margin)
         );
 
-    private Rect ScreenBand(Vector2 at, float height, float half)
-    {
-        var band = BandAt(at, height, half);
-        var (a, b) = (this.RectNode.LocalToScreen(band.Min), this.RectNode.LocalToScreen(band.Max));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    private Rect ScreenBand(Vector2 at, float height, float half) =>
+        this.RectNode.LocalToScreen(BandAt(at, height, half));
 
     private void TakeSlot(LabelEffect effect, int slot)
     {

@@ -92,12 +92,7 @@ public sealed class InfoPopupItem : Component
         return new Rect(x + middleOffset - size.X / 2, bottom, size.X, size.Y);
     }
 
-    private Rect ScreenToSpace(Rect seen)
-    {
-        var layout = this.RectNode;
-        var (a, b) = (layout.ScreenToLocal(seen.Min), layout.ScreenToLocal(seen.Max));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    private Rect ScreenToSpace(Rect seen) => this.RectNode.ScreenToLocal(seen);
 
     private static Rect Union(Rect one, Rect other) =>
         Rect.FromMinMax(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
