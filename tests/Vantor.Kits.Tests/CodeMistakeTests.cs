@@ -591,7 +591,8 @@ public sealed class CodeMistakeTests : EngineTest
             Step();
         }
 
-        Assert.Equal(1, states.CurrentState);
+        // The state refused is not the one shown, so it is not the one read back.
+        Assert.Equal(0, states.CurrentState);
         Assert.Single(
             Logged,
             entry =>

@@ -13,15 +13,18 @@ public class UIStates : UIAnimatorController
 
     /// <summary>
     /// Shows the look of <paramref name="stateIndex"/>. One that the designer's <see cref="states"/> lack is named once
-    /// and leaves the look as it is, since the view that asks for it expects the designer to have given it.
+    /// and leaves the look and <see cref="CurrentState"/> as they are, since the view that asks for it expects the
+    /// designer to have given it: a caller that reads the state back reads the one shown.
     /// </summary>
     public void SetState(int stateIndex, float overrideTransitionTime)
     {
-        CurrentState = stateIndex;
         // A designer may clear the list outright; that reads as a view with no states.
         var count = states?.Length ?? 0;
         if ((uint)stateIndex < (uint)count)
+        {
+            CurrentState = stateIndex;
             SetStateHash(states![stateIndex], overrideTransitionTime, 0);
+        }
         else if (!_missingStateReported)
         {
             _missingStateReported = true;
