@@ -7,11 +7,12 @@ namespace Vantor;
 /// <summary>
 /// The tuning values of a live component, which a designer or the game may change at any time and so are read where
 /// they are used: one that is no number, or below the least the component can take, is named once for its object and
-/// field, with the value, and the component plays on with the field's default in its place until it is set right.
+/// field and kind of mistake (no number, or a number out of its range), with the value, and the component plays on with the field's default in its place until it is set right.
 /// </summary>
 public static class Tuning
 {
-    // The fields named for each object, so that a value read every step is named once; the objects die with a level.
+    // The fields named for each object, by field and kind of mistake, so that a value read every step is named once,
+    // yet a field set from NaN to -5 is named again; the objects die with a level.
     private static readonly ConditionalWeakTable<Component, HashSet<string>> Named = new();
 
     /// <summary>The value, or <paramref name="fallback"/> when it is not finite or is below <paramref name="least"/>.</summary>
@@ -25,7 +26,7 @@ public static class Tuning
     {
         if (Fits(value, least))
             return value;
-        Name(owner, field, Say(value), Say(fallback), least);
+        Name(owner, field, !float.IsFinite(value), Say(value), Say(fallback), least);
         return fallback;
     }
 
@@ -34,7 +35,14 @@ public static class Tuning
     {
         if (Fits(value, least) && value <= most)
             return value;
-        Name(owner, field, Say(value), Say(fallback), $"a finite number from {Say(least)} to {Say(most)}");
+        Name(
+            owner,
+            field,
+            !float.IsFinite(value),
+            Say(value),
+            Say(fallback),
+            $"a finite number from {Say(least)} to {Say(most)}"
+        );
         return fallback;
     }
 
@@ -43,7 +51,7 @@ public static class Tuning
     {
         if (value >= least)
             return value;
-        Name(owner, field, Say(value), Say(fallback), $"a count of {Say(least)} or more");
+        Name(owner, field, false, Say(value), Say(fallback), $"a count of {Say(least)} or more");
         return fallback;
     }
 
@@ -52,7 +60,7 @@ public static class Tuning
     {
         if (value >= least && value <= most)
             return value;
-        Name(owner, field, Say(value), Say(fallback), $"a count from {Say(least)} to {Say(most)}");
+        Name(owner, field, false, Say(value), Say(fallback), $"a count from {Say(least)} to {Say(most)}");
         return fallback;
     }
 
@@ -64,6 +72,7 @@ public static class Tuning
         Name(
             owner,
             field,
+            true,
             $"({Say(value.X)}, {Say(value.Y)})",
             $"({Say(fallback.X)}, {Say(fallback.Y)})",
             float.NegativeInfinity
@@ -86,6 +95,7 @@ public static class Tuning
         Name(
             owner,
             field,
+            !float.IsFinite(value.X) || !float.IsFinite(value.Y),
             $"({Say(value.X)}, {Say(value.Y)})",
             $"({Say(fallback.X)}, {Say(fallback.Y)})",
             $"finite numbers from {Say(least)} to {Say(most)}"
@@ -107,6 +117,7 @@ public static class Tuning
         Name(
             owner,
             field,
+            !float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z),
             $"({Say(value.X)}, {Say(value.Y)}, {Say(value.Z)})",
             $"({Say(fallback.X)}, {Say(fallback.Y)}, {Say(fallback.Z)})",
             least
@@ -119,7 +130,7 @@ public static class Tuning
     {
         if (float.IsFinite(value) && value > floor)
             return value;
-        Name(owner, field, Say(value), Say(fallback), $"a finite number above {Say(floor)}");
+        Name(owner, field, !float.IsFinite(value), Say(value), Say(fallback), $"a finite number above {Say(floor)}");
         return fallback;
     }
 
@@ -144,18 +155,26 @@ public static class Tuning
 
     private static string Say(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Name(Component owner, string field, string value, string fallback, float least) =>
+    private static void Name(
+        Component owner,
+        string field,
+        bool noNumber,
+        string value,
+        string fallback,
+        float least
+    ) =>
         Name(
             owner,
             field,
+            noNumber,
             value,
             fallback,
             float.IsFinite(least) ? $"a finite number of {Say(least)} or more" : "a finite number"
         );
 
-    private static void Name(Component owner, string field, string value, string fallback, string takes)
+    private static void Name(Component owner, string field, bool noNumber, string value, string fallback, string takes)
     {
-        if (!Named.GetOrCreateValue(owner).Add(field))
+        if (!Named.GetOrCreateValue(owner).Add(noNumber ? field + " (no number)" : field))
             return;
         Log.Error(
             $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} is {value}, where it takes {takes}; it "

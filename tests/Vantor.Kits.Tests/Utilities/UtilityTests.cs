@@ -69,6 +69,28 @@ public sealed class UtilityTests : EngineTest
         ExpectError("No animators set");
     }
 
+    // A value read every step is named once for each kind of mistake: set from NaN to -5, the second is named too.
+    [Fact]
+    public void ATuningValueIsNamedOnceForEachKindOfMistake()
+    {
+        var rig = Scene.Spawn("Rig").Add<Rig>();
+        float[] read = [float.NaN, float.NaN, -5, -5, float.PositiveInfinity, 2];
+
+        var used = read.Select(value => Tuning.Read(rig, "speed", value, 1, least: 0)).ToArray();
+
+        Assert.Equal([1, 1, 1, 1, 1, 2], used);
+        Assert.Equal(
+            [
+                "Rig: the Rig's speed is NaN, where it takes a finite number of 0 or more; it uses 1 "
+                    + "until that is set right.",
+                "Rig: the Rig's speed is -5, where it takes a finite number of 0 or more; it uses 1 "
+                    + "until that is set right.",
+            ],
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
+        );
+        ExpectError("the Rig's speed is");
+    }
+
     [Fact]
     public void PixelsAreReadRowByRowIntoTheCallersArray()
     {
@@ -82,4 +104,6 @@ public sealed class UtilityTests : EngineTest
         texture.GetAllPixelsNonAlloc(all);
         Assert.Equal(pixels, all);
     }
+
+    private sealed class Rig : Component;
 }
