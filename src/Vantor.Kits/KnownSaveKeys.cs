@@ -5,7 +5,7 @@ using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 namespace Vantor;
 
-// The keys the kits' features keep under names of their own by default, told to every save as the kits are loaded,
+// The keys the kits' features keep under names of their own by default, and the types of their records, told to every save as the kits are loaded,
 // before any level or menu of theirs is made: a save written before the kinds of its keys were kept holds them with no
 // owner, and the game's first write there after an update, before the feature opened, took them.
 internal static class KnownSaveKeys
@@ -16,6 +16,8 @@ internal static class KnownSaveKeys
     internal static void Tell()
     {
         BaseGameProgress.KnowFeatureKey(ChallengeListUI.DefaultProgressDataKey, ChallengeListUI.SaveOwner, HoldsPlays);
+        // Under a key a designer chose, the plays are known by their type where the save kept it.
+        BaseGameProgress.KnowFeatureRecord(typeof(ChallengeListUI.ProgressData), ChallengeListUI.SaveOwner);
         BaseGameProgress.KnowFeatureNumber(
             LevelEnergyModule.c_key,
             LevelEnergyModule.SaveOwner,

@@ -142,6 +142,47 @@ public sealed class ChallengePlayTests : DemoTest
         );
     }
 
+    // A save of an earlier build keeps the plays with no owner: under a key of the designer's, the game's RemoveBytes
+    // there before the list opened took them unsaid, and the window gave its free play again. Kept with their type,
+    // the plays are known by it and the game is refused; kept without, as before types were kept, the list takes back
+    // what the save set aside.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlaysOfAnEarlierSaveUnderADesignersKeyOutliveTheGamesRemoveBytes(bool typed)
+    {
+        const string Key = "my_plays";
+        WaitForTop<MainMenu>();
+        Scene
+            .FindAll<OpenChallengeUIExtension>()
+            .Single(found => found.SceneObject.ActiveInHierarchy)
+            .challengeMenuRes!.Value.progressDataKey = Key;
+        Tap(OpenList().buttons[0].button!);
+        WaitForTop<GameHud>();
+        Tap("Settings");
+        WaitForTop<PauseMenu>();
+        Tap("Menu");
+        WaitForTop<MainMenu>();
+        var save = Context.GameProgressValue;
+        EarlierSaveTests.AsBeforeKinds(save, typed ? [] : [Key]);
+
+        if (typed)
+        {
+            var refusal = Assert.Throws<ArgumentException>(() => save.RemoveBytes(Key)).Message;
+            Assert.Contains($"\"{Key}\" keeps, where the save keeps the ChallengeListUI's record", refusal);
+        }
+        else
+            Assert.True(save.RemoveBytes(Key));
+        var entry = OpenList();
+
+        Assert.False(entry.buttons[0].button!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            typed ? 0 : 1,
+            Logged.Count(logged => logged.Message.Contains($"progressDataKey \"{Key}\" (RemoveBytes) before the list"))
+        );
+        Assert.Throws<ArgumentException>(() => save.SetString(Key, "mine"));
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");

@@ -69,13 +69,29 @@ public sealed class EarlierSaveTests : EngineTest
     // As a save of an earlier build reads: what the setters wrote, without the table of kinds.
     private static GameProgress<LevelResult> Earlier(Action<GameProgress<LevelResult>> write)
     {
-        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
         var progress = new GameProgress<LevelResult>();
         write(progress);
+        AsBeforeKinds(progress);
+        return progress;
+    }
+
+    /// <summary>
+    /// Makes the save read as one of an earlier build: without the table of kinds, and without the types of the
+    /// records under <paramref name="untyped"/>, as one written before the save kept those either.
+    /// </summary>
+    internal static void AsBeforeKinds(BaseGameProgress progress, params string[] untyped)
+    {
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
         (
             (Dictionary<string, byte[]?>)typeof(BaseGameProgress).GetField("_generalUseBytes", Own)!.GetValue(progress)!
         ).Remove(BaseGameProgress.KindsKey);
         typeof(BaseGameProgress).GetField("_kinds", Own)!.SetValue(progress, null);
-        return progress;
+        if (untyped.Length == 0)
+            return;
+        var types =
+            (Dictionary<string, string>)typeof(BaseGameProgress).GetProperty("ObjectTypes", Own)!.GetValue(progress)!;
+        foreach (var key in untyped)
+            types.Remove(key);
+        typeof(BaseGameProgress).GetMethod("StoreObjectTypes", Own)!.Invoke(progress, null);
     }
 }

@@ -87,9 +87,38 @@ public partial class BaseGameProgress
         FeatureKeys[(wide ? WideNumbers : Numbers, key)] = ((integer ? Integer : Number) + OwnedBy + owner, null);
     }
 
-    // The kind a feature's key of a known name takes where the save knows none, noted as it is found.
+    // The types of the records features keep, by the name the save keeps a type under, each with its owner.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> FeatureRecords = new();
+
+    /// <summary>
+    /// Tells every save that a record of <paramref name="type"/> is <paramref name="owner"/>'s, under whatever key a
+    /// designer gave it: in a save written before it kept what each key holds, such a record is the owner's from the
+    /// first look at its key, so that the game's write or <see cref="RemoveBytes(string)"/> over it is refused naming
+    /// the key, as over one the feature wrote since.
+    /// </summary>
+    public static void KnowFeatureRecord(Type type, string owner)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentException.ThrowIfNullOrWhiteSpace(owner);
+        FeatureRecords[StoredTypeName.Of(type)] = FeatureRecord + owner;
+    }
+
+    // The kind a feature's key of a known name, or its record of a known type, takes where the save knows none, noted
+    // as it is found.
     private string? FeatureKindBefore(string table, string key)
     {
+        if (
+            table == Bytes
+            && !FeatureRecords.IsEmpty
+            && OwnKey(key) is null
+            && HasBytes(key)
+            && ObjectTypes.TryGetValue(key, out var type)
+            && FeatureRecords.TryGetValue(type, out var record)
+        )
+        {
+            NoteKind(Bytes, key, record);
+            return record;
+        }
         if (FeatureKeys.IsEmpty || !FeatureKeys.TryGetValue((table, key), out var known) || OwnKey(key) is not null)
             return null;
         bool held = table switch
