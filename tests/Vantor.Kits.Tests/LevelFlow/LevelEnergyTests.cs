@@ -219,6 +219,22 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.True(other.TryRemoveEnergy(1));
     }
 
+    // A meter inside a level takes the level's context, as a wallet there does: two in a level under one key said
+    // nothing, each spending and refilling the other's, and neither saved.
+    [Fact]
+    public void MetersInALevelKeepTheirEnergyInItsContextAndTwoUnderOneKeyAreNamedOnce()
+    {
+        var level = Scene.Spawn("Level").Add<BaseLevelPlayer>(player => player.Context = _context);
+        var vat = Scene.Spawn("Vat", level.Transform).Add(new LevelEnergyModule { save_key = "vat", totalEnergy = 3 });
+        Scene.Spawn("Pump", level.Transform).Add(new LevelEnergyModule { save_key = "vat", totalEnergy = 3 });
+
+        ExpectError(
+            "The energy meters on Level/Vat and Level/Pump both keep their energy in the save under the key 'vat'"
+        );
+        Assert.True(vat.TryRemoveEnergy(1));
+        Assert.Equal(2f, _context.GameProgressValue.GetFloat("vaten", 0));
+    }
+
     [Fact]
     public void AClockSetBackDrainsNothing()
     {

@@ -1,3 +1,5 @@
+using Vantor.IdleGame;
+
 namespace Vantor.VuvorIdovudEveze.LevelEnergySystem;
 
 /// <summary>
@@ -204,7 +206,8 @@ public class LevelEnergyModule : Component
 
     protected override void OnCreate()
     {
-        context ??= SceneObject.Get<AGameContext>();
+        // A meter inside a level keeps its energy in the save of the level's context, as a wallet there does.
+        context ??= SceneObject.Get<AGameContext>() ?? LevelContext.Of(FindInParents<LevelPlayer>());
         _save_enerjyKey = save_key + EnergyKeySuffix;
         context?.SetExtra(c_key, this);
         // Before the save is read, which it is at once on a context whose data is ready: a full meter's energy read
