@@ -25,6 +25,7 @@ internal static class BenchCommand
         (NavFirstBuild.Section, () => NavFirstBuild.Once(Print)),
         ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),
         (NavCrowdScenes.SceneSection, () => NavigationBench.DoorwayVariant(Print, SceneName, CompareFolder)),
+        (NavDoorScenes.Section, () => NavDoorScenes.Measure(Print, CompareFolder, SceneName)),
         ("physics", () => PhysicsBench.Measure(Print, CompareFolder)),
         ("physics-quality", () => PhysicsQuality.Measure(CompareFolder)),
         ("physics-scenes", () => PhysicsQuality.MeasureScenes(CompareFolder)),
@@ -48,7 +49,11 @@ internal static class BenchCommand
         {
             Description = "Another planner's program, whose first navigation build is timed in turn with ours",
         };
-        var scene = new Option<string>("--scene") { Description = "The doorway variant that its own section runs" };
+        var scene = new Option<string>("--scene")
+        {
+            Description =
+                "The doorway variant that its own section runs, or the start of the door scenes' names to run",
+        };
         var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation")
         {
             only,
@@ -63,13 +68,13 @@ internal static class BenchCommand
             CompareFolder = parsed.GetValue(compare);
             BesideProgram = parsed.GetValue(beside);
             SceneName = parsed.GetValue(scene);
-            // A round of the first build and a doorway variant run alone, each in a process of its own, and only when asked for.
+            // A round of the first build and a doorway variant run alone, each in a process of its own, and the door
+            // scenes beside Detour need a compare folder: each runs only when asked for.
+            string[] askedForOnly = [NavFirstBuild.Section, NavCrowdScenes.SceneSection, NavDoorScenes.Section];
             string? chosen = parsed.GetValue(only);
             foreach (
                 var (name, measure) in Sections.Where(each =>
-                    chosen is null
-                        ? each.Name != NavFirstBuild.Section && each.Name != NavCrowdScenes.SceneSection
-                        : each.Name == chosen
+                    chosen is null ? !askedForOnly.Contains(each.Name) : each.Name == chosen
                 )
             )
             {

@@ -66,6 +66,16 @@ internal sealed class NavBenchLevel
         return level;
     }
 
+    /// <summary>A floor 40 m long and <paramref name="depth"/> m deep, centred on the origin, with these boxes 2 m tall on it.</summary>
+    public static NavBenchLevel Room(int depth, IEnumerable<(float X0, float Z0, float X1, float Z1)> boxes)
+    {
+        var level = new NavBenchLevel();
+        level.Floor(-20, -depth / 2, 20, depth / 2);
+        foreach ((float x0, float z0, float x1, float z1) in boxes)
+            level.Box(x0, z0, x1, z1, 2);
+        return level;
+    }
+
     /// <summary>
     /// A depth-first maze of 16 x 16 cells of 4 m on a 64 m square floor, walls 0.4 m thick and 2 m tall on the cells'
     /// sides: from the first cell, a Mersenne twister seeded with 5 picks each step's unvisited neighbour (a draw modulo

@@ -83,27 +83,12 @@ internal static class NavCrowdScenes
     public static void CounterFlow(NavBenchLevel door, string? compare, Action<string, double> print)
     {
         ThroughDoor(door, "counter", new DoorCrowd("default"), print);
-        string executable = Path.Combine(
-            AppContext.BaseDirectory,
-            typeof(NavCrowdScenes).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "")
-        );
         var figures = new Dictionary<string, double>[Variants.Length];
         Parallel.For(
             0,
             Variants.Length,
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            i =>
-                figures[i] = Figures(
-                    executable,
-                    [
-                        "bench",
-                        "--only",
-                        SceneSection,
-                        "--scene",
-                        Variants[i].Name,
-                        .. compare is null ? [] : new[] { "--compare", compare },
-                    ]
-                )
+            i => figures[i] = RunVariant(Variants[i].Name, compare)
         );
         var shares = new List<double>();
         for (int i = 0; i < Variants.Length; i++)
@@ -267,6 +252,26 @@ internal static class NavCrowdScenes
         public bool HasOwnDoor() => DoorWidth != 2 || Depth != 20 || WallThickness != 0.5f || WallsApart != 0;
 
         public NavBenchLevel Door() => NavBenchLevel.Door(DoorWidth, Depth, WallThickness, WallsApart, DoorsOffset);
+    }
+
+    /// <summary>The figures of a variant, or of an "own:" crossing, run by the section in a process of its own.</summary>
+    public static Dictionary<string, double> RunVariant(string scene, string? compare = null)
+    {
+        string executable = Path.Combine(
+            AppContext.BaseDirectory,
+            typeof(NavCrowdScenes).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "")
+        );
+        return Figures(
+            executable,
+            [
+                "bench",
+                "--only",
+                SceneSection,
+                "--scene",
+                scene,
+                .. compare is null ? [] : new[] { "--compare", compare },
+            ]
+        );
     }
 
     private static Dictionary<string, double> Figures(string program, string[] arguments)
