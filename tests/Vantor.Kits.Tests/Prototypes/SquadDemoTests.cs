@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Game;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.Kits.Demos.Prototypes;
@@ -59,15 +60,30 @@ public sealed class SquadDemoTests : EngineTest
     }
 
     [Fact]
-    public void LeftStandingTheKnightsCutDownTheSlimesAndPickUpTheirCoins()
+    public void LeftStandingTheKnightsCutDownTheSlimesUprightAndPickUpTheirCoins()
     {
         var spawner = MobsDemo.SpawnerOf(_player, _demo.Meadow);
         RunUntil(() => spawner.CurrentCharacters.Count == MobsDemo.SlimeCount);
-        RunUntil(() => SquadDemo.Coins(_player) >= MobsDemo.CoinsPerSlime, 40);
+        // Seen side on, a knight whose head tips far from upright as he swings reads as falling over.
+        var tipped = 0f;
+        RunUntil(
+            () =>
+            {
+                foreach (var knight in Knights)
+                    tipped = Math.Max(tipped, Tilt(knight.Transform.FindDeep(Rig.Head)!));
+                return SquadDemo.Coins(_player) >= MobsDemo.CoinsPerSlime;
+            },
+            40
+        );
+        Assert.InRange(tipped, 10, 14);
         var rich = Knights.First(knight => knight.MainWallet!.GetAmount(MobsDemo.Coins) > 0);
         var shown = rich.Transform.FindInChildren<WalletManagerCanvas.Notifier>()!;
         Assert.Same(rich.walletManager, shown.unitData);
     }
+
+    /// <summary>Degrees between a joint's up and the world's.</summary>
+    private static float Tilt(Transform joint) =>
+        MathF.Acos(Math.Clamp((joint.Rotation * Vector3.Up).Y, -1, 1)) * 180 / MathF.PI;
 
     private void PullTo(Vector2 point)
     {

@@ -100,9 +100,13 @@ public static class RigClips
             .TurnX(RightLeg, (0, 0), (0.1f, 2 * degrees), (0.45f, 0))
             .TurnX(LeftLeg, (0, 0), (0.1f, -degrees), (0.45f, 0));
 
+    /// <summary>
+    /// The wind-up draws the figure back without leaning it back: on top of the head's chin lift, a lean of 12 degrees
+    /// tipped a figure seen side on by a quarter of a right angle.
+    /// </summary>
     private static MotionClip Lunge(string name) =>
         new MotionClip(name)
-            .MoveZ(Figure, (0, 0), (0.15f, -0.15f), (0.25f, 0.55f, Ease.InQuad), (0.5f, 0))
-            .TurnX(Body, (0, 0), (0.15f, -12), (0.25f, 20, Ease.InQuad), (0.5f, 0))
+            .MoveZ(Figure, (0, 0), (0.15f, -0.2f), (0.25f, 0.55f, Ease.InQuad), (0.5f, 0))
+            .TurnX(Body, (0, 0), (0.15f, 0), (0.25f, 20, Ease.InQuad), (0.5f, 0))
             .Squash(Figure, (0, 1), (0.15f, 0.9f), (0.25f, 1.08f), (0.5f, 1));
 }
