@@ -104,6 +104,12 @@ public sealed partial class PlatformerDemo
             defaultActions = Sequence(new(WalkInputX, 0), new(WaitTime, 0.5f)),
         };
 
+    /// <summary>
+    /// Where a decoy's chase ends. It runs at the hero's speed and stops once the foe's body has left this area, sliding
+    /// on a little: at 1.4 it ran into the slime and shoved it along, inside its club, and from here it halts just short.
+    /// </summary>
+    public static readonly Rect DecoyChaseArea = new(3.2f, -1, 5, 3.5f);
+
     /// <summary>A decoy walks on in its facing and swings at whatever foe comes close.</summary>
     private static AreaBasedAIData DecoyRules() =>
         new()
@@ -114,7 +120,7 @@ public sealed partial class PlatformerDemo
             rules =
             [
                 Rule(SwingArea, 1, [.. Press(0), new(WaitTime, 0.3f)]),
-                Rule(new Rect(1.4f, -1, 5, 3.5f), 1, [new(WalkInputX, 1), new(WaitWhileTargetInside, 0.4f)]),
+                Rule(DecoyChaseArea, 1, [new(WalkInputX, 1), new(WaitWhileTargetInside, 0.4f)]),
             ],
             defaultActions = Sequence(new(WalkInputX, 1), new(WaitTime, 0.4f)),
         };

@@ -415,6 +415,33 @@ public sealed class PlatformerDemoTests : EngineTest
     }
 
     [Fact]
+    public void ADecoyStopsShortOfTheSlimeAndStrikesItFromThere()
+    {
+        Start();
+        Down(Key.Right);
+        RunUntil(() => !_demo.Gem.SceneObject.ActiveSelf, limitSeconds: 2);
+        Run(1);
+        Up(Key.Right);
+        var cast = Assert.IsType<DecoyModuleData.Module>(Hero.States[PlatformerDemo.DecoyAction].Module);
+        Tap(Key.C);
+        RunUntil(() => cast.Decoy is { Active: true }, limitSeconds: 1);
+        var decoy = cast.Decoy!;
+        var health = Slime.Health;
+        // Half of each one's body and a little room: at 0.9 the decoy ran into the slime and shoved it along.
+        var apart = float.MaxValue;
+        RunUntil(
+            () =>
+            {
+                apart = MathF.Min(apart, Slime.Position.X - decoy.Position.X);
+                return !decoy.Active;
+            },
+            limitSeconds: 6
+        );
+        Assert.True(apart > 1, $"The decoy came within {apart} of the slime's middle.");
+        Assert.True(Slime.Health < health, "The decoy never struck the slime.");
+    }
+
+    [Fact]
     public void TheCameraTakesTheAreaOfHigherPriorityAndSettlesWithoutOvershoot()
     {
         Start();
