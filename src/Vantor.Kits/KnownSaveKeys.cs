@@ -5,9 +5,10 @@ using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 namespace Vantor;
 
-// The keys the kits' features keep under names of their own by default, and the types of their records, told to every save as the kits are loaded,
-// before any level or menu of theirs is made: a save written before the kinds of its keys were kept holds them with no
-// owner, and the game's first write there after an update, before the feature opened, took them.
+// The keys the kits' features keep under names of their own by default, and the types of their records, told to every
+// save as the kits' code first runs, which the save makes happen before it first looks for a feature's key: a save
+// written before the kinds of its keys were kept holds them with no owner, and the game's first write there after an
+// update, before the feature opened, took them.
 internal static class KnownSaveKeys
 {
 #pragma warning disable CA2255 // The save must know them before the game's first write, which may come first of all.

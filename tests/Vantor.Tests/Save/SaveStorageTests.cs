@@ -647,6 +647,25 @@ public sealed class SaveStorageTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // A kit tells the save its keys as its code first runs, which may come after the game's first write there: a key
+    // of the kit whose code nothing here runs is known all the same, and in a save written before the kinds were kept
+    // the game's write over the kit's bytes there is refused, naming the key.
+    [Fact]
+    public void AKeyOfAKitWhoseCodeHasNotRunYetIsKnownBeforeTheGamesFirstWrite()
+    {
+        const string Tally = "late_tally";
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetBytes(Tally, [4]);
+        TakenOut(progress, BaseGameProgress.KindsKey);
+        scheduler.SaveValue(progress);
+
+        var restored = Open().ValueUnsafe;
+        var refusal = Assert.Throws<ArgumentException>(() => restored.SetString(Tally, "mine")).Message;
+        Assert.Contains($"\"{Tally}\", where the save keeps the LateKit's raw bytes", refusal);
+        Assert.Equal([4], restored.GetBytes(Tally));
+    }
+
     // A save written before a key kept one kind whichever table holds it may keep a text and an integer under one key,
     // as a bag's cells beside the game's integer: each stays writable as it was, where both writes were refused (and a
     // bag's buy or a meter's spend threw). A kind new to the key is still refused.

@@ -103,10 +103,27 @@ public partial class BaseGameProgress
         FeatureRecords[StoredTypeName.Of(type)] = FeatureRecord + owner;
     }
 
+    // A feature tells its keys as its assembly's code first runs, which may come after the game's first write over
+    // one of them (a kit whose menu opens later): so before the save first looks for a feature's key, the initialisers
+    // of the game's assemblies that build on the library run, once, whatever has been loaded by then.
+    private static readonly Lazy<bool> FeaturesTold = new(() =>
+    {
+        var library = typeof(BaseGameProgress).Assembly.GetName().Name;
+        foreach (var assembly in StoredTypeName.GameAssemblies())
+        {
+            if (assembly.GetReferencedAssemblies().Any(reference => reference.Name == library))
+                System.Runtime.CompilerServices.RuntimeHelpers.RunModuleConstructor(
+                    assembly.ManifestModule.ModuleHandle
+                );
+        }
+        return true;
+    });
+
     // The kind a feature's key of a known name, or its record of a known type, takes where the save knows none, noted
     // as it is found.
     private string? FeatureKindBefore(string table, string key)
     {
+        _ = FeaturesTold.Value;
         if (
             table == Bytes
             && !FeatureRecords.IsEmpty

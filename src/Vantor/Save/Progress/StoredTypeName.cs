@@ -142,6 +142,20 @@ public static class StoredTypeName
         return [.. found];
     }
 
+    /// <summary>
+    /// The game's own assemblies, those of its folder, loaded or not yet: for what must be known of them before their
+    /// code first runs.
+    /// </summary>
+    internal static IEnumerable<Assembly> GameAssemblies()
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(AppContext.BaseDirectory));
+        return AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Where(assembly => IsIn(assembly, folder))
+            .Concat(Referenced.Value)
+            .Distinct();
+    }
+
     private static bool IsIn(Assembly assembly, string folder) =>
         !assembly.IsDynamic
         && assembly.Location.Length > 0
