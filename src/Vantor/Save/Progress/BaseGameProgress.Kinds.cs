@@ -402,8 +402,8 @@ public partial class BaseGameProgress
             ?? (
                 KindOf(Bytes, key) is { } kind
                 && !SameOwner(kind, BytesOf(owner))
-                // Bytes the game has only read as a text are of no known owner to a feature.
-                && !(owner is not null && kind == TextRead)
+                // Bytes the game has only read as a text are of no known owner to a feature where no text is.
+                && !(owner is not null && kind == TextRead && !CanBeText(key))
                     ? Described(Bytes, kind)
                     : null
             )
@@ -415,7 +415,20 @@ public partial class BaseGameProgress
     /// owners does: a feature that reads them as its own checks that they are its shape first.
     /// </summary>
     public bool HoldsBytesOfNoKnownOwner(string key) =>
-        HasBytes(key) && OwnKey(key) is null && RecordUnder(key) is null && KindOf(Bytes, key) is null or TextRead;
+        HasBytes(key)
+        && OwnKey(key) is null
+        && RecordUnder(key) is null
+        && KindOf(Bytes, key) switch
+        {
+            null => true,
+            TextRead => !CanBeText(key),
+            _ => false,
+        };
+
+    // Bytes of no known kind that the game read as a text are its text from then on where they can be one, so that a
+    // text the game wrote never turns into a feature's (a bag's cells): a text is kept at two bytes a character, so
+    // only bytes of an odd count, which no text is, may still be a feature's of an earlier build.
+    private bool CanBeText(string key) => GetBytes(key) is { Length: var count } && count % 2 == 0;
 
     /// <summary>
     /// Makes the key <paramref name="owner"/>'s, raw bytes kept or not, so that from then on, in this run and the next,
