@@ -514,8 +514,8 @@ public sealed partial class BagScheme
                 nameof(index),
                 index,
                 SlotCount == 0
-                    ? $"The bag of size {size.x} x {size.y} has no cells."
-                    : $"The bag of size {size.x} x {size.y} has cells 0 to {SlotCount - 1}."
+                    ? $"{Named}, of {size.x} x {size.y}, has no cells."
+                    : $"{Named}, of {size.x} x {size.y}, has cells 0 to {SlotCount - 1}."
             );
     }
 

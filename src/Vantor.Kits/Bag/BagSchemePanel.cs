@@ -42,7 +42,13 @@ public partial class BagSchemePanel : Component
         if (_items is null)
             InitializeItems(
                 menu.itemsUI.itemRes as BagItemPanel
-                    ?? throw new InvalidOperationException("The bag menu's list template must be a bag item panel.")
+                    ?? throw new InvalidOperationException(
+                        $"{menu.SceneObject.Path}: the bag menu's itemsUI.itemRes is "
+                            + (menu.itemsUI.itemRes is { } other ? $"a {other.GetType().Name}" : "not set")
+                            + ", where the bag panel "
+                            + SceneObject.Path
+                            + " lists its items with a BagItemPanel template."
+                    )
             );
         _scheme.ShownBy(SceneObject);
         _scheme.EnsureInit(context);
@@ -139,7 +145,9 @@ public partial class BagSchemePanel : Component
             : throw new ArgumentOutOfRangeException(
                 nameof(index),
                 index,
-                slots.Count == 0 ? "The bag panel has no cells." : $"The bag panel has cells 0 to {slots.Count - 1}."
+                slots.Count == 0
+                    ? $"The bag panel {SceneObject.Path} has no cells."
+                    : $"The bag panel {SceneObject.Path} has cells 0 to {slots.Count - 1}."
             );
 
     private bool _hiddenSaleNamed;

@@ -319,8 +319,15 @@ public sealed class BagDemoTests : EngineTest
                     )
                     .ParamName
             );
-            Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.UnlockSlot(index));
-            Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Scheme.GetSlotState(index));
+            // Each says whose cells they are: the panel by its object, the bag by its key.
+            Assert.StartsWith(
+                $"The bag panel {_demo.Bag.SceneObject.Path} has cells 0 to",
+                Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.UnlockSlot(index)).Message
+            );
+            Assert.StartsWith(
+                $"The bag \"{_demo.Scheme.slotProgressSaveKey}\"",
+                Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Scheme.GetSlotState(index)).Message
+            );
             Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Scheme.SetSlotUnlocked(index, true));
         }
         Assert.Equal(BagDemo.StartingCoins - BagDemo.Price, _demo.Purse.GetAmount(BagDemo.Coins));
