@@ -591,8 +591,10 @@ public sealed class CodeMistakeTests : EngineTest
             Step();
         }
 
-        // The state refused is not the one shown, so it is not the one read back.
+        // The state refused is not the one shown, so it is not the one read back; another missing one is named too.
         Assert.Equal(0, states.CurrentState);
+        states.SetState(-1);
+        ExpectError("Prize view: the UIStates was asked for state -1, but its states hold 1");
         Assert.Single(
             Logged,
             entry =>

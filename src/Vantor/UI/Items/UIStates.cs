@@ -7,13 +7,14 @@ public class UIStates : UIAnimatorController
 
     public int CurrentState { get; private set; }
 
-    private bool _missingStateReported;
+    // The states asked for and missing, each named once.
+    private HashSet<int>? _missingStatesReported;
 
     public void SetState(int stateIndex) => SetState(stateIndex, stateTransitionTime);
 
     /// <summary>
     /// Shows the look of <paramref name="stateIndex"/>. One that the designer's <see cref="states"/> lack is named once
-    /// and leaves the look and <see cref="CurrentState"/> as they are, since the view that asks for it expects the
+    /// for each index and leaves the look and <see cref="CurrentState"/> as they are, since the view that asks for it expects the
     /// designer to have given it: a caller that reads the state back reads the one shown.
     /// </summary>
     public void SetState(int stateIndex, float overrideTransitionTime)
@@ -25,9 +26,8 @@ public class UIStates : UIAnimatorController
             CurrentState = stateIndex;
             SetStateHash(states![stateIndex], overrideTransitionTime, 0);
         }
-        else if (!_missingStateReported)
+        else if ((_missingStatesReported ??= []).Add(stateIndex))
         {
-            _missingStateReported = true;
             Log.Error(
                 $"{SceneObject.Path}: the {GetType().Name} was asked for state {stateIndex}, but its states hold "
                     + $"{(states is null ? "nothing (states is null)" : count)}; its look stays as it is."
