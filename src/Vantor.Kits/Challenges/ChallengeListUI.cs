@@ -176,8 +176,11 @@ public partial class ChallengeListUI : BaseMenu
         var manager = Manager;
         var hud = challengeLevelHud.InstanceSafe as GameHud ?? manager.gameHud.InstanceSafe as GameHud;
         var gameOver =
-            ExtraMenu<GameOverMenu>(challengeGameOverMenuExtraIndex) ?? manager.gameOverMenu.Instance as GameOverMenu;
-        var pause = ExtraMenu<PauseMenu>(challengePauseMenuExtraIndex) ?? manager.pauseMenu.Instance as PauseMenu;
+            ExtraMenu<GameOverMenu>(challengeGameOverMenuExtraIndex, nameof(challengeGameOverMenuExtraIndex))
+            ?? manager.gameOverMenu.Instance as GameOverMenu;
+        var pause =
+            ExtraMenu<PauseMenu>(challengePauseMenuExtraIndex, nameof(challengePauseMenuExtraIndex))
+            ?? manager.pauseMenu.Instance as PauseMenu;
         if (!manager.OpenLevelOf(level.level, hud, gameOver, pause, null))
             return;
 
@@ -219,8 +222,31 @@ public partial class ChallengeListUI : BaseMenu
         );
     }
 
-    private T? ExtraMenu<T>(int index)
-        where T : BaseMenu => index >= 0 ? Manager.extraMenus[index].InstanceSafe as T : null;
+    // An index past the manager's extra menus, or one of another kind, is named once and the standard menu stands in:
+    // the level still opens.
+    private T? ExtraMenu<T>(int index, string field)
+        where T : BaseMenu
+    {
+        if (index < 0)
+            return null;
+        var extras = Manager.extraMenus;
+        if (index < extras.Count && extras[index].InstanceSafe is T menu)
+            return menu;
+        if ((_badExtraNamed ??= []).Add(field))
+            Log.Error(
+                $"The challenge list on {SceneObject.Path} has a {field} of {index}, where the level-flow manager's "
+                    + (
+                        index < extras.Count
+                            ? $"extra menu {index} is no {typeof(T).Name}"
+                            : $"extraMenus hold {(extras.Count == 0 ? "none" : $"0 to {extras.Count - 1}")}"
+                    )
+                    + $"; the manager's own {typeof(T).Name} stands in. Set it to the index of a {typeof(T).Name}, or "
+                    + "-1 for the manager's."
+            );
+        return null;
+    }
+
+    private HashSet<string>? _badExtraNamed;
 
     /// <summary>
     /// The plays kept under the key, as a record the save checks as it is read: one damaged, or a key that keeps

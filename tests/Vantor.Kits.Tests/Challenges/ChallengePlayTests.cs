@@ -183,6 +183,25 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.Throws<ArgumentException>(() => save.SetString(Key, "mine"));
     }
 
+    // An extra menu's index past the manager's threw from the row's Play, the level never opening.
+    [Fact]
+    public void AnExtraMenuIndexPastTheManagersIsNamedOnceAndTheLevelOpensWithItsOwn()
+    {
+        var entry = OpenList();
+        var list = (ChallengeListUI)Menus.TopMenu!;
+        list.challengeGameOverMenuExtraIndex = 5;
+
+        Tap(entry.buttons[0].button!);
+        WaitForTop<GameHud>();
+
+        Assert.Equal(LevelFlowDemo.ChallengeLevels[0], Menus.LastOpenedId);
+        ExpectError(
+            $"The challenge list on {list.SceneObject.Path} has a challengeGameOverMenuExtraIndex of 5, where the "
+                + $"level-flow manager's extraMenus hold 0 to {Menus.extraMenus.Count - 1}; the manager's own GameOverMenu "
+                + "stands in."
+        );
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
