@@ -124,8 +124,9 @@ internal static class RunnerStops
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
         // From his left and a little before him, far enough back for both: his face, the ball and the dented front
-        // turned towards the camera, with the grove behind them.
-        game.Look(from: new Vector3(-8.6f, 2.9f, 61.3f), at: new Vector3(-0.45f, 1.15f, 59.25f), fieldOfView: 40);
+        // turned towards the camera, with the grove behind them; aimed over their middle, where the bare grass before
+        // them took a third of the picture.
+        game.Look(from: new Vector3(-8.6f, 2.9f, 61.3f), at: new Vector3(-0.45f, 1.5f, 59.3f), fieldOfView: 39.5f);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
