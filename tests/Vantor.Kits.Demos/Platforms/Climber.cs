@@ -112,6 +112,10 @@ public sealed class Climber : Component
     private void Next(int leg, float now)
     {
         _from = _leg < 0 ? new Vector3(start + new Vector2(0, HalfHeight), FrontZ) : _legs[_leg].Hold();
+        // Out of the cart and up to the vine he comes forward at once: brought forward on the way, from behind the
+        // cart's front, he passed behind the vine, and its flower hid his face.
+        if (_legs[leg].Part == "vine")
+            _from.Z = FrontZ;
         (_leg, _began) = (leg, now);
         Look.SceneObject.Get<SpriteRenderer>()!.Sprite = _legs[leg].Pose;
         _legs[leg].Pushes?.Invoke()?.ApplyImpulse(_legs[leg].Push);

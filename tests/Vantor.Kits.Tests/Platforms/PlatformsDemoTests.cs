@@ -197,6 +197,9 @@ public sealed class PlatformsDemoTests : EngineTest
         {
             RunTo(Elapsed + 0.1f);
             var part = climber.Part;
+            // Drawn in front of the vine he hangs from, never behind its leaves and flower.
+            if (part == "vine")
+                Assert.True(hero.Children[0].Position.Z < vine.Transform.Position.Z, $"behind the vine at {Elapsed}");
             if (parts.Count == 0 || parts[^1] != part)
             {
                 (reached, from) = (Elapsed, hero.Position.XY);
