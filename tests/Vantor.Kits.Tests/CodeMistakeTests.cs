@@ -54,6 +54,11 @@ public sealed class CodeMistakeTests : EngineTest
             { "road end point", "The end points of Bend has 0 to 1." },
             { "unit rank", "The ranks of Stall has none." },
             { "state machine layer", "The layers of Moods has none." },
+            { "state machine layer of no name renamed", "The layers of a StateMachineData of no name has none." },
+            { "unit rank shown", "The ranks of Stall has none." },
+            { "score shown", "Score: the ScoreExtension shows scores 0 (the level's), 1 (its total) and 2" },
+            { "mover's body", "BezierMovementComponent holds no bodies." },
+            { "module's body", "MovementModule holds no bodies." },
             { "line piece", "The pieces of Rope has none." },
         };
 
@@ -67,12 +72,17 @@ public sealed class CodeMistakeTests : EngineTest
                 new SceneObject("Bend").Add(new BasicRoadPiece { endPoints = [new(), new()] }).GetLocalEndPoint(2),
             "unit rank" => () => Scene.Spawn("Stall").Add<AnimationBasedUnit>().GetRank(0),
             "state machine layer" => () => new StateMachineData { Name = "Moods" }.GetLayerName(0),
+            "state machine layer of no name renamed" => () => new StateMachineData().SetLayerName(5, "Run"),
+            "unit rank shown" => () => Scene.Spawn("Stall").Add<AnimationBasedUnit>().SetLevel(4, true),
+            "score shown" => () => Scene.Spawn("Score").Add<ScoreExtension>().SetToCustomValue(7, 3),
+            "mover's body" => () => new BezierMovementComponent.Data().SetBody(3, null!),
+            "module's body" => () => new MovementModule.Data().SetSpeed(3, 2),
             _ => () => Scene.Spawn("Rope").Add<LineRendererPlus>().GetPiece(3),
         };
 
         var refused = Assert.Throws<ArgumentOutOfRangeException>(call);
         Assert.Contains(said, refused.Message);
-        if (lookup == "unit rank")
+        if (lookup.StartsWith("unit rank", StringComparison.Ordinal))
             ExpectError("Stall: the AnimationBasedUnit has no ranks");
     }
 

@@ -9,9 +9,17 @@ public class StateMachineData : DataAsset
 
     public int LayerCount => layers?.Length ?? 0;
 
-    public string GetLayerName(int index) => Lookup.At(layers, index, $"The layers of {Name}").name;
+    public string GetLayerName(int index) => Lookup.At(layers, index, LayersNamed).name;
 
-    public void SetLayerName(int index, string name) => layers![index].name = name;
+    public void SetLayerName(int index, string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        Lookup.At(layers, index, LayersNamed).name = name;
+    }
+
+    // By the asset's name, where it has one.
+    private string LayersNamed =>
+        Name.Length > 0 ? $"The layers of {Name}" : "The layers of a StateMachineData of no name";
 
     public void AddLayer(string name)
     {
@@ -23,9 +31,8 @@ public class StateMachineData : DataAsset
 
     public void RemoveLayer(int index)
     {
-        if (layers is null)
-            return;
-        layers = [.. layers[..index], .. layers[(index + 1)..]];
+        Lookup.At(layers, index, LayersNamed);
+        layers = [.. layers![..index], .. layers[(index + 1)..]];
     }
 
     [Serializable]

@@ -214,7 +214,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
 
         public void SetSpeed(int index, float speed)
         {
-            ref var body = ref _connectedBodies.array[index];
+            ref var body = ref Connected(index, nameof(index));
             body._maxSpeed = speed;
             body._targetSpeed = speed * body.Direction;
         }
@@ -222,16 +222,30 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         /// <summary>Stops the body and lets it go; the bodies after it move down one id.</summary>
         public void RemoveBody(int id)
         {
-            _connectedBodies.array[id].Body.Velocity = Vector2.Zero;
+            Connected(id, nameof(id)).Body.Velocity = Vector2.Zero;
             _connectedBodies.RemoveAt(id, keepInstance: false);
         }
 
-        public void SetBody(int id, Body2D body) => _connectedBodies.array[id].SwapBody(body);
+        public void SetBody(int id, Body2D body) => Connected(id, nameof(id)).SwapBody(body);
 
         public float GetNormalizedTime(int id)
         {
-            var at = _connectedBodies.array[id].Cursor.Current;
+            var at = Connected(id, nameof(id)).Cursor.Current;
             return (at.index + at.progress) / _path.Points.Count;
+        }
+
+        // A body's id past those the mover holds is refused at the call, saying which it holds: one past them wrote
+        // into the list's spare room or threw from inside.
+        private ref ConnectedBody Connected(int id, string parameter)
+        {
+            var count = _connectedBodies.Count;
+            if ((uint)id >= (uint)count)
+                throw new ArgumentOutOfRangeException(
+                    parameter,
+                    id,
+                    $"{Where} holds {(count == 0 ? "no bodies" : $"bodies 0 to {count - 1}")}."
+                );
+            return ref _connectedBodies.array[id];
         }
 
         public void Resume()

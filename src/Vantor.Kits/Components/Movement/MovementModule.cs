@@ -92,30 +92,37 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
             return id;
         }
 
-        public void SetSpeed(int index, float speed)
-        {
-            if ((uint)index < (uint)_objects.Count)
-                _objects.array[index].velocity = speed;
-        }
+        public void SetSpeed(int index, float speed) => Moving(index, nameof(index)).velocity = speed;
 
         /// <summary>Empties the slot without reusing it, so that the other bodies keep their ids.</summary>
         public void RemoveBody(int id)
         {
-            if ((uint)id >= (uint)_objects.Count)
-                return;
-            _objects.array[id].body = null;
-            _objects.array[id].velocity = 0;
+            ref var moving = ref Moving(id, nameof(id));
+            moving.body = null;
+            moving.velocity = 0;
         }
 
         public void SetBody(int id, Body2D body)
         {
-            if ((uint)id >= (uint)_objects.Count)
-                return;
-            _objects.array[id].body = body;
+            Moving(id, nameof(id)).body = body;
             UpdatePose(_objects.array[id]);
         }
 
-        public float GetNormalizedTime(int id) => _objects.array[id].time / poseCurve.duration;
+        public float GetNormalizedTime(int id) => Moving(id, nameof(id)).time / poseCurve.duration;
+
+        // A body's id that the module never gave is refused at the call, saying which it gave: one past them was
+        // ignored unsaid, or threw from inside.
+        private ref MovingObject Moving(int id, string parameter)
+        {
+            var count = _objects.Count;
+            if ((uint)id >= (uint)count)
+                throw new ArgumentOutOfRangeException(
+                    parameter,
+                    id,
+                    $"{Where} holds {(count == 0 ? "no bodies" : $"bodies 0 to {count - 1}")}."
+                );
+            return ref _objects.array[id];
+        }
 
         protected override void AddPorts(ComponentPorts ports) =>
             ports.Inputs.AddAnyOther("moves the selection forward");

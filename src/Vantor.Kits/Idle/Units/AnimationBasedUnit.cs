@@ -34,7 +34,10 @@ public class AnimationBasedUnit : Component, IUnit
     /// <summary>Shows the rank: its end pose at once when initial, otherwise played from the start.</summary>
     public void SetLevel(int level, bool initial)
     {
-        var block = new AnimationBlock(ranks[level].animationState, initial);
+        var block = new AnimationBlock(
+            Lookup.At(ranks, level, $"The ranks of {SceneObject.Path}").animationState,
+            initial
+        );
         if (animator is null)
         {
             // The rank components still switch; only the states go unplayed.

@@ -93,8 +93,20 @@ public class ScoreExtension : Component, BaseMenu.IExtension
 
     public void CopyToStart() => Array.Copy(_targetScores, _startScores, _startScores.Length);
 
+    /// <summary>Shows <paramref name="value"/> as the score of <paramref name="parameterIndex"/>: 0 the level's, 1 its total, 2 the player's.</summary>
     public void SetToCustomValue(int parameterIndex, float value)
     {
+        if ((uint)parameterIndex > UserTotal)
+            throw new ArgumentOutOfRangeException(
+                nameof(parameterIndex),
+                parameterIndex,
+                $"{SceneObject.Path}: the ScoreExtension shows scores 0 (the level's), 1 (its total) and 2 (the player's)."
+            );
+        if (_targetScores.Length == 0)
+            throw new InvalidOperationException(
+                $"{SceneObject.Path}: the ScoreExtension's SetToCustomValue was called before its menu was prepared; "
+                    + "call it once the menu is shown."
+            );
         _targetScores[parameterIndex] = value;
         ShowTargets();
     }
