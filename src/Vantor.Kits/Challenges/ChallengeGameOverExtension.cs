@@ -102,7 +102,8 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
         var scores = _level.scores ?? [];
         prizes.Count = scores.Length;
         prizes.ReverseOrder();
-        for (var i = 0; i < scores.Length; i++)
+        NameUnshownPrizes(scores.Length);
+        for (var i = 0; i < Shown(scores); i++)
         {
             var item = prizes[i];
             item.SetState(_oldBest >= scores[i].value ? 1 : 0, 0);
@@ -172,6 +173,24 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
         Manager.Context.EventBusManager.Invoke(new AnalyticsEvent(levelEnsScoreEvent, parameters));
     }
 
+    // A prizes list with no row template shows only the rows it holds: the rest are paid all the same, unshown, where
+    // the menu threw and the flow was left with no menu at all.
+    private int Shown(ChallengeData.Score[] scores) => Math.Min(scores.Length, prizes.Count);
+
+    private void NameUnshownPrizes(int thresholds)
+    {
+        if (prizes.Count >= thresholds || _unshownNamed)
+            return;
+        _unshownNamed = true;
+        Log.Error(
+            $"{SceneObject.Path}: the ChallengeGameOverExtension's prizes hold {prizes.Count} rows and no itemRes to "
+                + $"copy, where the level has {thresholds} thresholds; the prizes past them are paid but not shown. "
+                + "Give prizes an itemRes, the row of one prize."
+        );
+    }
+
+    private bool _unshownNamed;
+
     private void Opened(BaseMenu menu)
     {
         menu.onOpen -= Opened;
@@ -179,7 +198,7 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
         _actions.Clear();
         menu.Interactable = false;
         var scores = _level.scores ?? [];
-        for (var i = 0; i < scores.Length; i++)
+        for (var i = 0; i < Shown(scores); i++)
         {
             var reached = NewBest >= scores[i].value;
             if ((prizes[i].CurrentState == 1) == reached)

@@ -202,6 +202,25 @@ public sealed class ChallengePlayTests : DemoTest
         );
     }
 
+    // A game-over's prizes list with no row template threw as it was set up, and the flow was left with no menu.
+    [Fact]
+    public void AGameOverWhosePrizesHaveNoRowTemplatePaysThemAllAndSaysSo()
+    {
+        var extension = Menus
+            .extraMenus.Select(extra => extra.InstanceSafe)
+            .OfType<GameOverMenu>()
+            .Select(menu => menu.GetExtension<ChallengeGameOverExtension>())
+            .First(found => found is not null)!;
+        extension.prizes = new UICollection<UIItem>();
+
+        PlayChallenge(3);
+
+        Assert.Equal((200, 10), Wallet());
+        ExpectError(
+            $"{extension.SceneObject.Path}: the ChallengeGameOverExtension's prizes hold 0 rows and no itemRes to copy"
+        );
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
