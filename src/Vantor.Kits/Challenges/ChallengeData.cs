@@ -68,8 +68,10 @@ public partial class ChallengeData : DataAsset
             // thresholds pays no prize.
             string? fault =
                 level.name is null ? "it has no name (name is null)"
-                : level.intervals is null ? "it has no windows (intervals is null), so it never opens"
-                : level.scores is null ? "it has no thresholds (scores is null), so it pays no prize"
+                : level.intervals is not { Length: > 0 }
+                    ? $"it has no windows (intervals is {(level.intervals is null ? "null" : "empty")}), so it never opens"
+                : level.scores is not { Length: > 0 }
+                    ? $"it has no thresholds (scores is {(level.scores is null ? "null" : "empty")}), so it pays no prize"
                 : null;
             for (var k = 0; k < intervals.Length && fault is null; k++)
             {

@@ -57,6 +57,7 @@ public sealed class ChallengeScheduleTests : EngineTest
         "level 0 ('Sprint'): threshold 1's prize has a fault: value is -50, where a prize of kind Score takes a "
             + "finite amount of 0 or more, so it pays nothing."
     )]
+    [InlineData(4, "level 0 ('Sprint'): it has no thresholds (scores is empty), so it pays no prize.")]
     public void AWindowThatNeverOpensOrDataOutOfOrderIsNamedOnceAndTheRestIsKept(int second, string named)
     {
         var level = second switch
@@ -67,6 +68,8 @@ public sealed class ChallengeScheduleTests : EngineTest
             _ => Windows((100, 50)),
         };
         level.name = "Sprint";
+        if (second == 4)
+            level.scores = [];
         if (second is 1 or 2)
             level.scores = [new() { value = 5 }, new() { value = second == 1 ? 2 : float.NaN }];
         if (second == 3)
@@ -111,7 +114,11 @@ public sealed class ChallengeScheduleTests : EngineTest
     }
 
     private static ChallengeData.Level Windows(params (int start, int duration)[] windows) =>
-        new() { intervals = [.. windows.Select(w => new ChallengeData.Interval(w.start, w.duration))], scores = [] };
+        new()
+        {
+            intervals = [.. windows.Select(w => new ChallengeData.Interval(w.start, w.duration))],
+            scores = [new() { value = 1 }],
+        };
 
     private static ChallengeData Schedule(params ChallengeData.Level[] levels)
     {
