@@ -54,6 +54,7 @@ public sealed class LevelEnergyTests : EngineTest
     [InlineData("save below none", "energy")]
     [InlineData("a level below none", "value")]
     [InlineData("save with no context", null)]
+    [InlineData("spend with no context", null)]
     [InlineData("save at a time no clock set back explains", "time")]
     [InlineData("grant more than a float counts one by one", "energy")]
     [InlineData("save more than a float counts one by one", "energy")]
@@ -83,6 +84,7 @@ public sealed class LevelEnergyTests : EngineTest
             "grant more than a float counts one by one" => () => _module.AddEnergyForced(float.MaxValue),
             "save more than a float counts one by one" => () => _module.Save(1e30f, _module.Now),
             "spend on a destroyed meter" => () => gone.TryRemoveEnergy(1),
+            "spend with no context" => () => bare.TryRemoveEnergy(1),
             _ => () => bare.Save(2, bare.Now),
         };
 
@@ -131,6 +133,13 @@ public sealed class LevelEnergyTests : EngineTest
                 )
         );
         Assert.Contains(Logged, entry => entry.Message.Contains("energyFillMinute is -1"));
+
+        // Set so while the meter runs, as a tuning screen might, the energy read NaN unsaid.
+        meter.energyFillMinute = float.NaN;
+        meter.totalEnergyPerLevel = -2;
+        Assert.Equal((3f, 0f), (meter.Energy, meter.EnergyPerMinute));
+        ExpectError("the LevelEnergyModule's energyFillMinute is NaN, where it takes a finite number of 0 or more");
+        ExpectError("the LevelEnergyModule's totalEnergyPerLevel is -2, where it takes a finite number of 0 or more");
     }
 
     [Fact]

@@ -51,9 +51,15 @@ public class LevelEnergyModule : Component
 
     public DateTime Now => DateTimeManager.Instance.Now;
 
-    public float MaxEnergy => totalEnergy + totalEnergyPerLevel * Level;
+    // The designer's values are read where they are used, as the game may change them while the meter runs: one of
+    // no number or below 0 is named once and 0 stands in, as at the meter's making, where energy read NaN.
+    public float MaxEnergy =>
+        Tuning.Read(this, nameof(totalEnergy), totalEnergy, 0, least: 0)
+        + Tuning.Read(this, nameof(totalEnergyPerLevel), totalEnergyPerLevel, 0, least: 0) * Level;
 
-    public float EnergyPerMinute => energyFillMinute + energyFillMinutePerLevel * Level;
+    public float EnergyPerMinute =>
+        Tuning.Read(this, nameof(energyFillMinute), energyFillMinute, 0, least: 0)
+        + Tuning.Read(this, nameof(energyFillMinutePerLevel), energyFillMinutePerLevel, 0, least: 0) * Level;
 
     /// <summary>Energy above the maximum neither refills nor is cut; a clock set back refills nothing.</summary>
     public float RawEnergy
@@ -116,6 +122,7 @@ public class LevelEnergyModule : Component
     {
         // A negative amount would grant energy through the door that spends it.
         CheckAmount(amount, nameof(amount));
+        SavedTo();
         var energy = Energy;
         if (energy < amount)
         {
@@ -130,6 +137,7 @@ public class LevelEnergyModule : Component
     public void AddEnergyForced(float energy)
     {
         CheckAmount(energy, nameof(energy));
+        SavedTo();
         if (Energy + energy > MostEnergy)
             throw new ArgumentOutOfRangeException(
                 nameof(energy),
@@ -162,12 +170,7 @@ public class LevelEnergyModule : Component
                 $"The time is more than a year after now ({now:yyyy-MM-dd HH:mm}), so the energy would not refill "
                     + "before then; energy is saved at the time it was counted, Now."
             );
-        var saved =
-            context
-            ?? throw new InvalidOperationException(
-                $"{SceneObject.Path}: the LevelEnergyModule has no context, where its energy is saved; put it on the "
-                    + "game context's object or set its context."
-            );
+        var saved = SavedTo();
         (_savedEnergy, _savedTime) = (energy, time);
         if (_keyRefused is not null)
             return;
@@ -176,6 +179,15 @@ public class LevelEnergyModule : Component
         progress.SetLong(save_key, time.Ticks, SaveOwner);
         saved.RequestSave();
     }
+
+    // A meter with no context reads no save and saves nothing: a spend or grant on it is refused at the call, where a
+    // spend it could not pay was refused unsaid.
+    private AGameContext SavedTo() =>
+        context
+        ?? throw new InvalidOperationException(
+            $"{SceneObject.Path}: the LevelEnergyModule has no context, where its energy is saved; put it on the "
+                + "game context's object, in a level, or set its context."
+        );
 
     // A meter of no most refills nothing, so only grants pay for a play: said once, at the first play it refuses.
     private void NameEmpty()
