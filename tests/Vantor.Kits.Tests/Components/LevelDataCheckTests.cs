@@ -8,6 +8,7 @@ using Vantor.Platformer;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.Components;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -531,6 +532,17 @@ public sealed class LevelDataCheckTests : EngineTest
                     ],
                 "component 0 (PrizeSpawnerComponent): prizePool[0].value is -50, where a prize of kind Score takes a "
                     + "finite amount of 0 or more"
+            },
+            {
+                "a score that a level can reach below none",
+                () => [(new LevelScoreComponent(), new LevelScoreComponent.Data { potentialScoreCount = -3 })],
+                "component 0 (LevelScoreComponent): potentialScoreCount is -3, outside 0 to"
+            },
+            {
+                "challenges that a level can count below none",
+                () =>
+                    [(new LevelAchievementComponent(), new LevelAchievementComponent.Data { maxPotentialValue = -2 })],
+                "component 0 (LevelAchievementComponent): maxPotentialValue is -2, outside 0 to"
             },
             {
                 "a rope of one point",

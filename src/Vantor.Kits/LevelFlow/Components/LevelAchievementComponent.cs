@@ -20,6 +20,8 @@ public sealed class LevelAchievementComponent : ComponentDefinition<LevelAchieve
     public sealed class Data : BaseComponent
     {
         /// <summary>The challenges this component can give; added to the level's available count at start.</summary>
+        /// A count below 0 took from the level's, which the challenges' end compares with.
+        [ValueRange(0, 1e9)]
         public int maxPotentialValue = 1;
 
         [Transient]

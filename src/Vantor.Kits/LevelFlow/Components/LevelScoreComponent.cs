@@ -24,6 +24,8 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
     public sealed class Data : BaseComponent
     {
         /// <summary>The score this component can give; added to the level's reachable total at start.</summary>
+        /// A count below 0 took from the total that a HUD's fill divides by.
+        [ValueRange(0, 1e9)]
         public float potentialScoreCount = 1;
 
         [Transient]
