@@ -128,6 +128,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "place a bag item outside the bag", "item" },
             { "place a bag item of a level below none", "entry" },
             { "buy an unranked item at a rank", "rank" },
+            { "buy at a price of no number", "costOverride" },
             { "move a character by no number", "MoveInput" },
             { "wall a liquid at no number", "newWalls" },
             { "take out fewer than none from a bundle", "amount" },
@@ -221,11 +222,16 @@ public sealed class CodeMistakeTests : EngineTest
                     ),
             "place a bag item of a level below none" => () =>
                 Bag().content.AddItem(new(0, new BagScheme.Element(new(1, 0), new BagItem(-3, default)))),
+            "buy at a price of no number" => () =>
+                Scene
+                    .Spawn("Hat stall")
+                    .Add<BasicMarketMenu>()
+                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: float.NaN, rank: 0),
             "buy an unranked item at a rank" => () =>
                 Scene
                     .Spawn("Hat stall")
                     .Add<BasicMarketMenu>()
-                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: float.NaN, rank: 5),
+                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: -1, rank: 5),
             "take out fewer than none from a bundle" => () =>
             {
                 var bundle = new ItemCluster(Wallet().itemSet);

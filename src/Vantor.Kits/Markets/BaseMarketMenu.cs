@@ -35,7 +35,7 @@ public class BaseMarketMenu : BaseMenu
 
     /// <summary>
     /// Buys <paramref name="quantity"/> of an item; a non-negative <paramref name="costOverride"/> replaces its
-    /// price. False, with nothing charged, when the balance is short, a unique item is already owned or a stack would
+    /// price, a negative one keeps it, and one of no number is refused. False, with nothing charged, when the balance is short, a unique item is already owned or a stack would
     /// pass the most a player holds of it.
     /// </summary>
     public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
@@ -48,6 +48,14 @@ public class BaseMarketMenu : BaseMenu
             );
         if (quantity < 1)
             throw new ArgumentOutOfRangeException(nameof(quantity), quantity, "A purchase buys at least one.");
+        // A price worked out wrong (a discount of no number) would charge the item's own price unsaid.
+        if (float.IsNaN(costOverride) || float.IsPositiveInfinity(costOverride))
+            throw new ArgumentOutOfRangeException(
+                nameof(costOverride),
+                costOverride,
+                "A price in place of the item's is a finite number of 0 or more; give a negative one for the item's "
+                    + "own price."
+            );
         if (!set.items.TryGetElement(id, out var item))
             throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
         // One of each is owned, so a price for more would pay for what is never had.
