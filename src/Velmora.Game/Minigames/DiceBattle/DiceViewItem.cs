@@ -44,19 +44,26 @@ public sealed class DiceViewItem : Component
     }
 
     /// <summary>Counts the roll down, handing over one pip at a time.</summary>
+    /// <remarks>
+    /// A pip leaves the count as it reaches the score, so what is left here and what the score took always make the
+    /// roll: handing it over first showed a sum one too high on every frame of the count.
+    /// </remarks>
     public async Task PlayRollValueAnimation(int total, Action onPip)
     {
-        rollValueText.Text = $"{total}";
+        ShowLeft(total);
         rollValueText.SceneObject.SetActive(true);
         await Wait.Seconds(CountDelay, TeardownToken);
         for (int left = total; left > 0; left--)
         {
-            rollValueText.Text = $"{left}";
-            onPip();
+            ShowLeft(left);
             await Wait.Seconds(SecondsPerPip, TeardownToken);
+            onPip();
         }
         rollValueText.SceneObject.SetActive(false);
     }
+
+    // Signed, so that the count reads as pips still on their way to the score rather than as the dice's sum.
+    private void ShowLeft(int left) => rollValueText.Text = $"+{left}";
 
     public Task RollCenterActions(RectNode center) => Task.WhenAll(MoveToCenter(center), CenterScale());
 

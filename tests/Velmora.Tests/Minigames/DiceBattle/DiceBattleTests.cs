@@ -63,6 +63,27 @@ public sealed class DiceBattleTests : BoardTest
     }
 
     [Fact]
+    public void TheRollsCountDownAndTheScoreUpToTheDiceSum()
+    {
+        Game.Roll(3);
+        Game.RollInDiceBattle(9);
+        var dice = Menu.playerDiceViewItem;
+        var counted = new HashSet<int>();
+        while (!Game.CanTap(Menu.rollButton))
+        {
+            Game.Step();
+            if (!dice.rollValueText.SceneObject.ActiveInHierarchy)
+                continue;
+            // Whatever frame a player catches, what is left on the dice and what the score took make the roll.
+            int left = int.Parse(dice.rollValueText.Text.TrimStart('+'));
+            Assert.Equal(9, left + Menu.PlayerScore);
+            counted.Add(left);
+        }
+        Assert.Equal(Enumerable.Range(1, 9), counted.Order());
+        Assert.Equal(9, Menu.PlayerScore);
+    }
+
+    [Fact]
     public void TheSimulationSplitsItsVisitsBetweenTheFourEndings()
     {
         const int visits = 400;
