@@ -132,9 +132,17 @@ public static class ChestScreen
                         .Named(TopRank)
                         .At(0, -44)
                         .Hidden(),
-                    // Said free, as it has no price beside it: a plain "Upgrade" read as one to buy, and the chest
-                    // opens only once the free tries are spent.
-                    menu.upgradeButton = Button("Free upgrade", Tone.Info, Icons.ArrowUp, 24)
+                    // Said free, as it has no price beside it: a plain "Upgrade" read as one to buy. The line under
+                    // it says that the chest opens only once the free tries are spent, which nothing else did.
+                    menu.upgradeButton = Button(
+                            Tone.Info,
+                            Icon(Icons.ArrowUp, 34),
+                            Column(
+                                    Number("Free upgrade", 24).Named("Label"),
+                                    menu.upgradesLeftText = Number("", 15).Named("Tries left")
+                                )
+                                .Gap(-2)
+                        )
                         .Named(Upgrade)
                         .Size(250, ButtonHeight)
                         .At(0, ButtonsY)

@@ -20,8 +20,11 @@ public sealed class ChestTests : BoardTest
         int gems = Player.Gem;
         Game.LandOn("chest");
 
+        Game.RunUntil(() => Game.CanTap("Upgrade"));
+        Assert.Equal("Opens after 3 tries", Menu.upgradesLeftText.Text);
         Tap("Upgrade", times: 2);
         Assert.False(Game.CanTap("Open") || Game.CanTap("Collect") || Game.CanTap("Extra try"));
+        Assert.Equal("Opens after 1 try", Menu.upgradesLeftText.Text);
         Tap("Upgrade");
         Tap("Extra try", times: 3);
         Assert.False(Game.CanTap("Extra try"));

@@ -7,6 +7,9 @@ public sealed partial class ChestMenu
     /// <summary>A marker for every try, free and paid.</summary>
     public List<ChestUpgradeItem> chestUpgradeItems = [];
     public Button upgradeButton = null!;
+
+    /// <summary>Under the free upgrade, how many tries stand between the chest and its opening.</summary>
+    public Label upgradesLeftText = null!;
     public Button addChanceButton = null!;
     public Button getGemButton = null!;
     public Label chancePriceText = null!;
@@ -148,7 +151,11 @@ public sealed partial class ChestMenu
     private void CheckChestActions()
     {
         if (IsBelowTop && _upgradeCount < config.maxUpgradeCount)
+        {
+            int left = config.maxUpgradeCount - _upgradeCount;
+            upgradesLeftText.Text = left == 1 ? "Opens after 1 try" : $"Opens after {left} tries";
             return;
+        }
 
         CurrentChestState = IsBelowTop ? ChestState.UpgradeMaxed : ChestState.RarityMaxed;
         SetUpgradeButtonInteractable(false);
