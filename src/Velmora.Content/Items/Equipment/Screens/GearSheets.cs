@@ -25,7 +25,7 @@ public static class GearSheets
                     out menu.LifeStealStatText
                 ),
                 // The sheet of the hero's stats multiplies these sums by the boosts in per cent.
-                Body("\"Your hero\" adds the boosts in per cent;\na rate of 1 here reads 100% there.", 14)
+                Body("\"Your hero\" shows the totals, with your\nboosts added and rates in per cent.", 14)
             );
         }
     );
