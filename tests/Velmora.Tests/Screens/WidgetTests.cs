@@ -36,6 +36,25 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void ARefusedPressWagglesTheFaceALittleAndLeavesItStraight()
+    {
+        var root = Scene.Spawn("Button");
+        var feedback = root.Add(new PressFeedback { face = Scene.Spawn("Face", root.Transform).Transform });
+
+        feedback.Refuse();
+        float widest = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            float turn = feedback.face.LocalEulerAngles.Z;
+            widest = MathF.Max(widest, MathF.Min(turn, 360 - turn));
+        }
+
+        Assert.InRange(widest, 4, 5.01f);
+        Assert.Equal(0, feedback.face.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
     public void TwoQuickFlashesLeaveTheBarInItsOwnColour()
     {
         var front = RectNode

@@ -44,20 +44,21 @@ public sealed class PressFeedback : Component
         Tween.KillAll(face, complete: true);
         Tween
             .Sequence()
-            .Then(face.TweenLocalAngles(new Vector3(0, 0, RefusedTurn), RefusedBeat).Eased(Ease.OutQuad).InRealTime())
-            .Then(
-                face.TweenLocalAngles(new Vector3(0, 0, -RefusedTurn), 2 * RefusedBeat)
-                    .Eased(Ease.InOutQuad)
-                    .InRealTime()
-            )
-            .Then(
-                face.TweenLocalAngles(new Vector3(0, 0, RefusedTurn / 2), 2 * RefusedBeat)
-                    .Eased(Ease.InOutQuad)
-                    .InRealTime()
-            )
-            .Then(face.TweenLocalAngles(Vector3.Zero, RefusedBeat).Eased(Ease.OutQuad).InRealTime())
+            .Then(Turn(0, RefusedTurn, RefusedBeat, Ease.OutQuad))
+            .Then(Turn(RefusedTurn, -RefusedTurn, 2 * RefusedBeat, Ease.InOutQuad))
+            .Then(Turn(-RefusedTurn, RefusedTurn / 2, 2 * RefusedBeat, Ease.InOutQuad))
+            .Then(Turn(RefusedTurn / 2, 0, RefusedBeat, Ease.OutQuad))
             .InRealTime();
     }
+
+    // From signed angles of its own: read back from the face, -5 degrees is 355, and the turn from there to 2.5 spun
+    // the button nearly all the way round.
+    private ValueTween Turn(float from, float to, float seconds, Ease ease) =>
+        Tween
+            .Value(from, to, seconds, degrees => face.LocalRotation = Quaternion.Euler(0, 0, degrees))
+            .OwnedBy(face)
+            .Eased(ease)
+            .InRealTime();
 
     /// <summary>For controls whose value code also sets: those changes are silent.</summary>
     public void ClickIfTouched()
