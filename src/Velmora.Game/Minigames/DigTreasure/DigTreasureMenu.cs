@@ -60,6 +60,8 @@ public sealed class DigTreasureMenu : PaidPlayMenu
         data.OnAllTreasuresFound += () => CelebrateEmptiedFloor().Forget();
         grid.OnNextFloorClicked -= OnNextFloorClicked;
         grid.OnNextFloorClicked += OnNextFloorClicked;
+        grid.OnEmptyHandedTap -= PointToMoreShovels;
+        grid.OnEmptyHandedTap += PointToMoreShovels;
 
         _gainedPerks.Clear();
         currentRewardItems.Count = 0;
@@ -117,6 +119,9 @@ public sealed class DigTreasureMenu : PaidPlayMenu
         currentRewardItems.AddElement().SetReward(perk, _player);
         ShowRarities();
     }
+
+    // Sand tapped with no shovel left points at the ways to more.
+    private void PointToMoreShovels() => WayOn.Point(tokenOptionButton, gemOptionButton, getTokenButton, claimButton);
 
     private void OnNextFloorClicked()
     {

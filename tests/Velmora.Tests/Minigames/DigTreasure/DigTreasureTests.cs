@@ -105,6 +105,12 @@ public sealed class DigTreasureTests : BoardTest
 
         Game.RunUntil(() => Game.CanTap("Pay tokens"));
         Assert.Equal((0, MinigameButtonState.HasToken), (Menu.Site.ShovelCount, Menu.ButtonState));
+        // Sand tapped with no shovel points at the shovels for sale.
+        Game.Tap(Menu.grid.GetCell(default));
+        Game.Step(4);
+        Assert.True(Menu.tokenOptionButton.Transform.LocalScale.X > 1.05f);
+        Assert.False(Menu.grid.GetCell(default).IsOpen);
+        Game.Run(1);
         Game.Tap("Pay tokens");
         Game.RunUntil(() => Menu.Site.ShovelCount == Menu.AdditionalShovelCount && Game.CanTap("Cell"));
     }

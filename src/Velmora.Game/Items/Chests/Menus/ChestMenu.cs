@@ -6,8 +6,6 @@ public sealed partial class ChestMenu : BaseMenu
 {
     private const string ReportName = "chest_menu";
     private const string ItemDescription = "Inventory Item";
-    private const float WayOnScale = 1.15f;
-    private const float WayOnSeconds = 0.1f;
 
     public UICollection<ChestItem> items = new();
 
@@ -110,17 +108,8 @@ public sealed partial class ChestMenu : BaseMenu
     /// <summary>A tap on the chest, or on Collect while a chest waits, bounces the button that takes the chest on.</summary>
     private void PointTheWayOn()
     {
-        if (!_isPresented)
-            return;
-        Button[] ways = [CurrentController.openButton, upgradeButton, addChanceButton, getGemButton];
-        if (Array.Find(ways, way => way.IsOperable) is not { } way)
-            return;
-        var button = way.Transform;
-        Tween.KillAll(button, complete: true);
-        Tween
-            .Sequence()
-            .Then(button.TweenScale(WayOnScale, WayOnSeconds).Eased(Ease.OutQuad))
-            .Then(button.TweenScale(1, 2 * WayOnSeconds).Eased(Ease.OutBack));
+        if (_isPresented)
+            WayOn.Point(CurrentController.openButton, upgradeButton, addChanceButton, getGemButton);
     }
 
     private void OnChestOpenClicked(ChestItemConfiguration.Chest chest, int chestIndex)

@@ -34,6 +34,9 @@ public sealed class DigTreasureGrid : Component
 
     public event Action? OnNextFloorClicked;
 
+    /// <summary>Sand was tapped with no shovel left to dig it.</summary>
+    public event Action? OnEmptyHandedTap;
+
     public Int2 GridSize => _data.GridSize;
 
     public static float Remap(float value, float from1, float to1, float from2, float to2) =>
@@ -131,10 +134,18 @@ public sealed class DigTreasureGrid : Component
             for (int x = 0; x < GridSize.x; x++)
             {
                 var cell = _cells[new Int2(x, y)] = cellTemplate.Instantiate(grid.Transform);
-                cell.Initialize(new Int2(x, y), _data.OpenCell);
+                cell.Initialize(new Int2(x, y), TapCell);
                 bottomFloorCellTemplate.Instantiate(bottomFloorGrid.Transform);
             }
         }
+    }
+
+    private void TapCell(Int2 cell)
+    {
+        if (_data.ShovelCount <= 0 && !_data.IsCellOpened(cell))
+            OnEmptyHandedTap?.Invoke();
+        else
+            _data.OpenCell(cell);
     }
 
     private async Task UpdateGridState()
