@@ -14,6 +14,18 @@ public sealed partial class MobsDemo
     public const float SlimeSpeed = 2.4f;
     public const float HeroSpeed = 4;
 
+    /// <summary>
+    /// The room a knight keeps round him among the others: as wide as his shield and sleeve, so that neighbours keep
+    /// apart.
+    /// </summary>
+    public const float KnightRoom = 0.55f;
+
+    /// <summary>
+    /// The room a slime keeps: wider than its brim, so that two wandering or fleeing the same way stand a hand apart
+    /// rather than brim to brim, one's body over the other's in the picture.
+    /// </summary>
+    public const float SlimeRoom = 0.7f;
+
     /// <summary>Against the knight, who stands about 1.9 tall.</summary>
     public const float SlimeScale = 0.75f;
 
@@ -58,12 +70,15 @@ public sealed partial class MobsDemo
         return knight;
     }
 
-    /// <summary>A knight's sword: quick strikes at what stands right before him, in two phases.</summary>
+    /// <summary>
+    /// A knight's sword: quick strikes at what stands right before him, in two phases, reaching a slime that keeps its
+    /// <see cref="SlimeRoom"/> from him.
+    /// </summary>
     public static AIMeleeAttackComponent Sword(SceneObject unit) =>
         new SceneObject("Sword", unit).Add(
             new AIMeleeAttackComponent
             {
-                attackRange = 0.5f,
+                attackRange = 0.75f,
                 continuousAttack = true,
                 attackCooldown = 0.7f,
                 attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
@@ -75,7 +90,8 @@ public sealed partial class MobsDemo
     {
         var look = Creatures.Slime.Build("Look");
         look.Transform.LocalScale = new Vector3(SlimeScale);
-        var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth);
+        look.Add(new KeepsFaceToCamera());
+        var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth, room: SlimeRoom);
         unit.Character.damage = 4;
         var senses = WarMinds.Senses(unit.Root, SlimeSensesLayer, radius: 2.5f, height: 0.6f);
         var mob = unit.Root.Add(
@@ -124,7 +140,14 @@ public sealed partial class MobsDemo
             );
 
     /// <summary>A unit's body: its look, an agent on the mesh, a collider, a navigation character and a war character.</summary>
-    public static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
+    public static UnitParts Unit(
+        string name,
+        SceneObject look,
+        int layer,
+        float speed,
+        float health,
+        float room = KnightRoom
+    )
     {
         var root = new SceneObject(name) { Layer = layer };
         var character = WarUnitParts.Assemble(
@@ -134,8 +157,7 @@ public sealed partial class MobsDemo
             height: 1.2f,
             new NavAgent
             {
-                // As wide as the looks, a knight's shield and a slime's brim, so that neighbours keep apart.
-                Radius = 0.55f,
+                Radius = room,
                 Speed = speed,
                 AngularSpeed = 540,
                 Acceleration = 20,

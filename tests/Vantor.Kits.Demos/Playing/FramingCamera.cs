@@ -82,6 +82,12 @@ public sealed class FramingCamera : Component
     [Transient]
     private readonly List<Vantor.War.Character> _found = [];
 
+    /// <summary>
+    /// Which of the figures found turn their faces to any camera by themselves, so that no bearing shows more of them.
+    /// </summary>
+    [Transient]
+    private readonly List<bool> _turnsItsFace = [];
+
     [Transient]
     private float _refreshAt;
 
@@ -106,6 +112,9 @@ public sealed class FramingCamera : Component
             _refreshAt = Clock.UnscaledTime + RefreshSeconds;
             _found.Clear();
             figures.FindAllInChildren(results: _found);
+            _turnsItsFace.Clear();
+            foreach (var figure in _found)
+                _turnsItsFace.Add(figure.SceneObject.FindInChildren<KeepsFaceToCamera>() is not null);
         }
         if (!_placed)
             _home = Transform.Position - (Transform.Forward * (Transform.Position.Y / Transform.Forward.Y));
@@ -174,9 +183,10 @@ public sealed class FramingCamera : Component
         var back = Quaternion.AngleAxis(turn - _turned, Vector3.Up) * -Transform.Forward;
         var toCamera = (back with { Y = 0 }).Normalized;
         var seen = 0f;
-        foreach (var figure in _found)
+        for (var i = 0; i < _found.Count; i++)
         {
-            if (!Frames(figure))
+            var figure = _found[i];
+            if (_turnsItsFace[i] || !Frames(figure))
                 continue;
             var facing = (figure.Transform.Rotation * Vector3.Forward) with { Y = 0 };
             if (facing.Length() < 1e-3f)

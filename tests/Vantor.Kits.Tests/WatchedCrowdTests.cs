@@ -1,0 +1,104 @@
+using Vantor.Kits.Demos.Host;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>
+/// The crowd demos' windows watched for a minute, as a studio would watch them: how often figures stand over one
+/// another in the picture, and which way the slimes' faces are turned.
+/// </summary>
+public sealed class WatchedCrowdTests : EngineTest
+{
+    /// <summary>
+    /// Sampled each half second, the moments at which two figures in the picture lie over each other by more than a
+    /// third of the smaller: slimes that kept no more room than their brims stood brim to brim, one over the other, and
+    /// the knight struck them from inside their brims, in one moment of eight.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs", 6)]
+    public void AWatchedDemosFiguresSeldomStandOverEachOther(string name, int mostMoments)
+    {
+        Catalogue.Find(name)!.Start();
+        var moments = new List<string>();
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            var camera = Camera.Main!;
+            var seen = Scene.FindAll<Vantor.War.Character>().Where(figure => figure.IsAlive).ToList();
+            var pair = seen.SelectMany((a, i) => seen.Skip(i + 1).Select(b => (a, b, Share: Overlaid(camera, a, b))))
+                .DefaultIfEmpty()
+                .MaxBy(pair => pair.Share);
+            if (pair.Share > 1f / 3)
+                moments.Add($"{t} s: {pair.a.SceneObject.Name} and {pair.b.SceneObject.Name} by {pair.Share:0.00}");
+        }
+        Assert.True(moments.Count <= mostMoments, $"{moments.Count} of 120: {string.Join("; ", moments)}");
+    }
+
+    /// <summary>
+    /// The slimes' faces are turned to the window whichever way they go: they fled from the knight towards it with
+    /// their backs to it, in half the moments of a watched minute.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    [InlineData("squad")]
+    public void AWatchedMeadowsSlimesShowTheirFaces(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        var (seen, away) = (0, 0);
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            var camera = Camera.Main!;
+            foreach (var slime in Scene.FindAll<Vantor.MobSystem.MobCharacter>())
+            {
+                if (
+                    !slime.Character.IsAlive
+                    || Camera.Main!.WorldToViewport(slime.Transform.Position)
+                        is not { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }
+                )
+                    continue;
+                var look = slime.Transform.Find("Look")!;
+                var toCamera = ((camera.Transform.Position - look.Position) with { Y = 0 }).Normalized;
+                var facing = Vector3.Dot(((look.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, toCamera);
+                (seen, away) = (seen + 1, away + (facing < 0.3f ? 1 : 0));
+            }
+        }
+        Assert.True(seen > 20 && away < seen / 20, $"{name}: {away} of {seen} slimes seen turned away");
+    }
+
+    /// <summary>
+    /// How much of the smaller of two figures the other lies over in the picture, each taken as the upright rectangle
+    /// of its body: as wide as a body across the view and as tall as its look stands.
+    /// </summary>
+    private static float Overlaid(Camera camera, Vantor.War.Character a, Vantor.War.Character b)
+    {
+        var (first, second) = (Outline(camera, a), Outline(camera, b));
+        if (first is not { } p || second is not { } q)
+            return 0;
+        var wide = MathF.Min(p.Max.X, q.Max.X) - MathF.Max(p.Min.X, q.Min.X);
+        var tall = MathF.Min(p.Max.Y, q.Max.Y) - MathF.Max(p.Min.Y, q.Min.Y);
+        if (wide <= 0 || tall <= 0)
+            return 0;
+        var smaller = MathF.Min((p.Max - p.Min).X * (p.Max - p.Min).Y, (q.Max - q.Min).X * (q.Max - q.Min).Y);
+        return wide * tall / smaller;
+    }
+
+    private static (Vector2 Min, Vector2 Max)? Outline(Camera camera, Vantor.War.Character figure)
+    {
+        var top = figure
+            .SceneObject.FindAllInChildren<MeshRenderer>()
+            .Where(mesh => mesh.Mesh is not null)
+            .Max(mesh => mesh.Bounds.Max.Y);
+        var (foot, across) = (figure.Position, camera.Transform.Right * 0.4f);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector3>)[foot - across, foot + across, foot + across with { Y = top }])
+        {
+            var seen = camera.WorldToViewport(corner);
+            if (seen.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, new(seen.X, seen.Y)), Vector2.Max(max, new(seen.X, seen.Y)));
+        }
+        var (lowest, highest) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Vector2.One));
+        return lowest.X < highest.X && lowest.Y < highest.Y ? (min, max) : null;
+    }
+}
