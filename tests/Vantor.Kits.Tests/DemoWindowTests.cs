@@ -1,3 +1,4 @@
+using Vantor.Kits.Demos.Drops;
 using Vantor.Kits.Demos.Host;
 using Vantor.Kits.Demos.Idle;
 
@@ -113,7 +114,7 @@ public sealed class DemoWindowTests : EngineTest
     /// <summary>
     /// Watched, the drops meadow's knight comes to the hunt's post and stands on it long enough for its Hunt button to be
     /// tapped, at the start and again after each spell of hunting: left to chase slimes, he passed it twice in a minute
-    /// and the button never stood.
+    /// and the button never stood. He stands beside its notice board, where its pole had stood through his face.
     /// </summary>
     [Fact]
     public void TheWatchedDropsKnightStandsAtTheHuntsPostNowAndAgain()
@@ -122,10 +123,17 @@ public sealed class DemoWindowTests : EngineTest
         Run(1);
         var holder = Scene.FindAll<Vantor.VuvorIdovudEveze.MissionFlow.MissionHolder>().Single();
         var stays = new List<(float From, float To)>();
+        // Where he stands on the paving, still for half a second, as near as he comes to the board's pole.
+        var (nearestPole, was, still) = (float.MaxValue, Vector3.Zero, 0);
         for (var t = 0f; t < 40; t += FrameSeconds)
         {
             Step();
             var there = holder.CurrentUnit is not null;
+            var at = holder.CurrentUnit?.Position ?? Vector3.Zero;
+            still = there && Vector3.Distance(at, was) < 1e-3f ? still + 1 : 0;
+            if (still > 30)
+                nearestPole = MathF.Min(nearestPole, Vector3.Distance(at with { Y = 0 }, DropsDemo.PostSpot));
+            was = at;
             if (there && (stays.Count == 0 || stays[^1].To < t - 0.1f))
                 stays.Add((t, t));
             else if (there)
@@ -133,6 +141,7 @@ public sealed class DemoWindowTests : EngineTest
         }
         var stood = stays.Where(stay => stay.To - stay.From > 3).ToList();
         Assert.True(stood.Count >= 2 && stood[0].From < 6, $"at the post {string.Join(", ", stays)}");
+        Assert.True(nearestPole > 0.7f, $"stood {nearestPole} m from the board's pole");
     }
 
     /// <summary>

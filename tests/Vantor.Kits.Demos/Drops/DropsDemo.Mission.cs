@@ -16,6 +16,12 @@ public sealed partial class DropsDemo
     /// <summary>Beside the knight's start: where the jellies are handed in.</summary>
     public static readonly Vector3 PostSpot = new(-3.2f, 0, -0.5f);
 
+    /// <summary>
+    /// Where a knight stands at the post: on its paving beside the notice board, as the camera first sees it, rather
+    /// than on the board's pole, which stood through his face.
+    /// </summary>
+    public static readonly Vector3 StandSpot = PostSpot + new Vector3(-0.85f, 0, -0.35f);
+
     /// <summary>The post's trigger reaches this far round it.</summary>
     public const float PostRadius = 1.2f;
 

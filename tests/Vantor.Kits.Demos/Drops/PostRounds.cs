@@ -5,7 +5,7 @@ using Character = Vantor.War.Character;
 namespace Vantor.Kits.Demos.Drops;
 
 /// <summary>
-/// Walks a watched knight to the hunt's post and stands him on it a while, so that its Hunt button shows over him and
+/// Walks a watched knight to the hunt's post and stands him beside its board a while, so that its Hunt button shows over him and
 /// he hands in the jelly he carries: at the start, and again after each spell of hunting. Left to chase slimes, he
 /// passed the post twice in a minute, and the button never stood long enough to be tapped.
 /// </summary>
@@ -27,8 +27,7 @@ public sealed class PostRounds : Component
         if (Get<Character>() is not { IsAlive: true } knight || knight.ai is not { } mind)
             return;
         _since += Clock.Delta;
-        var atPost =
-            Vector3.Distance(Transform.Position with { Y = 0 }, DropsDemo.PostSpot) < DropsDemo.PostRadius * 0.6f;
+        var atPost = Vector3.Distance(Transform.Position with { Y = 0 }, DropsDemo.StandSpot) < 0.3f;
         if (_going)
         {
             if (atPost)
@@ -36,7 +35,7 @@ public sealed class PostRounds : Component
             else if (mind.Enabled || !knight.navigationModule.moveModule.IsNavigating)
             {
                 mind.Enabled = false;
-                knight.navigationModule.AddAction<MoveAction>().Init(DropsDemo.PostSpot, null);
+                knight.navigationModule.AddAction<MoveAction>().Init(DropsDemo.StandSpot, null);
             }
             return;
         }

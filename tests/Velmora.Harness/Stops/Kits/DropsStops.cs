@@ -131,11 +131,7 @@ internal static class DropsStops
     /// </summary>
     private static readonly Vector3 Beyond = new(0, 0, 1.4f);
 
-    /// <summary>
-    /// Inside the post's ring, beside its notice board as the camera sees it, so that the board and the button over it
-    /// stand clear of the knight.
-    /// </summary>
-    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.85f, 0, -0.35f);
+    private static readonly Vector3 AtPost = DropsDemo.StandSpot;
 
     /// <summary>Turned to the camera and a little towards the slimes, rather than showing it his back.</summary>
     private static readonly Quaternion FacingOut = Quaternion.Euler(0, 150, 0);
