@@ -256,6 +256,26 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// The war window fights its battle again a few seconds after the losers' tent falls, from the camps, with one
+    /// scoreboard and one set of bars: the winners had stood by the tent's place on an empty field for the rest of the
+    /// minute.
+    /// </summary>
+    [Fact]
+    public void TheWarWindowFightsTheBattleAgainOnceTheTentHasFallen()
+    {
+        Catalogue.Find("war")!.Start();
+        var battles = Camera.Main!.Get<Vantor.Kits.Demos.War.WarPlay.Battles>()!;
+        RunUntil(() => battles.Fought == 2, limitSeconds: 90);
+        Run(1);
+        var soldiers = Scene.FindAll<Vantor.War.Character>().Where(soldier => soldier.IsAlive).ToList();
+        Assert.Equal(6, soldiers.Count);
+        Assert.All(soldiers, soldier => Assert.InRange(MathF.Abs(soldier.Position.Z), 5, 10));
+        Assert.Single(Scene.FindAll<Vantor.UI.HealthBarCanvas>());
+        var framing = Camera.Main!.Get<Vantor.Kits.Demos.FramingCamera>()!;
+        Assert.All(soldiers, soldier => Assert.True(soldier.Transform.IsChildOf(framing.figures)));
+    }
+
+    /// <summary>
     /// A player who moves the camera away for a moment gets it back on the hero a few seconds later: it had stayed where
     /// the arrow left it, with no hero in any later picture.
     /// </summary>

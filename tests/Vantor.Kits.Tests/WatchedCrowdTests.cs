@@ -10,12 +10,14 @@ public sealed class WatchedCrowdTests : EngineTest
 {
     /// <summary>
     /// Sampled each half second, the moments at which two figures in the picture lie over each other by more than a
-    /// third of the smaller: slimes that kept no more room than their brims stood brim to brim, one over the other, and
-    /// the knight struck them from inside their brims, in one moment of eight.
+    /// quarter of the smaller, at most one in twenty: slimes that kept no more room than their brims stood brim to brim,
+    /// one over the other, and the knight struck them from inside their brims, in 16 moments of 120; soldiers with room
+    /// for no more than their heads filed round the wall's tower each over the next, in 12.
     /// </summary>
     [Theory]
-    [InlineData("mobs", 6)]
-    public void AWatchedDemosFiguresSeldomStandOverEachOther(string name, int mostMoments)
+    [InlineData("mobs")]
+    [InlineData("war")]
+    public void AWatchedDemosFiguresSeldomStandOverEachOther(string name)
     {
         Catalogue.Find(name)!.Start();
         var moments = new List<string>();
@@ -27,10 +29,10 @@ public sealed class WatchedCrowdTests : EngineTest
             var pair = seen.SelectMany((a, i) => seen.Skip(i + 1).Select(b => (a, b, Share: Overlaid(camera, a, b))))
                 .DefaultIfEmpty()
                 .MaxBy(pair => pair.Share);
-            if (pair.Share > 1f / 3)
+            if (pair.Share > 0.25f)
                 moments.Add($"{t} s: {pair.a.SceneObject.Name} and {pair.b.SceneObject.Name} by {pair.Share:0.00}");
         }
-        Assert.True(moments.Count <= mostMoments, $"{moments.Count} of 120: {string.Join("; ", moments)}");
+        Assert.True(moments.Count <= 6, $"{moments.Count} of 120: {string.Join("; ", moments)}");
     }
 
     /// <summary>

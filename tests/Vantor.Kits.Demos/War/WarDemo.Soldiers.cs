@@ -18,8 +18,11 @@ public sealed partial class WarDemo
     /// <summary>The soldier's body round his feet: his collider, and what the buildings must keep out.</summary>
     public const float BodyRadius = 0.35f;
 
-    /// <summary>The room a soldier keeps round him among the others.</summary>
-    public const float SoldierRadius = 0.65f;
+    /// <summary>
+    /// The room a soldier keeps round him among the others: wider than his head, so that those filing round the wall's
+    /// tower or closing on one enemy stand a hand apart in the picture rather than each over the next.
+    /// </summary>
+    public const float SoldierRadius = 0.8f;
     public const float Damage = 10;
     public const float Health = 100;
     public const float BowRange = 5;
@@ -89,8 +92,6 @@ public sealed partial class WarDemo
             {
                 Enabled = false,
                 Speed = 2.4f,
-                // As wide as the soldier's head with his shield or sleeve beside it, so that neighbours in a fight,
-                // seen from the side, stand apart rather than inside each other.
                 Radius = SoldierRadius,
                 AngularSpeed = 540,
                 Acceleration = 12,
@@ -156,7 +157,7 @@ public sealed partial class WarDemo
                 new AIMeleeAttackComponent
                 {
                     // From the body's edge, across the room each keeps round him.
-                    attackRange = weapon == Weapon.Spear ? 1.1f : 0.8f,
+                    attackRange = weapon == Weapon.Spear ? 1.4f : 1.1f,
                     continuousAttack = true,
                     attackCooldown = 0.9f,
                     attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
