@@ -20,7 +20,7 @@ public sealed partial class DropsDemo
     /// Where a knight stands at the post: on its paving beside the notice board, as the camera first sees it, rather
     /// than on the board's pole, which stood through his face.
     /// </summary>
-    public static readonly Vector3 StandSpot = PostSpot + new Vector3(-0.85f, 0, -0.35f);
+    public static readonly Vector3 StandSpot = PostSpot + new Vector3(-1, 0, -0.3f);
 
     /// <summary>The post's trigger reaches this far round it.</summary>
     public const float PostRadius = 1.2f;
