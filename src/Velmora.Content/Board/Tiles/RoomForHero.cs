@@ -52,15 +52,22 @@ public sealed class RoomForHero : Component
     private (float, Vector3) Weigh()
     {
         _hero ??= Scene.FindAll<PlayerVelmoraCharacter>().FirstOrDefault(hero => hero.Context != null);
+        if (_hero == null)
+            return _wanted;
+        // A thief who stops on its square puts it away as the hero's own step onto it does: there no size clears him.
+        var home = Transform.Parent!.Position;
+        if (ThiefOn(_hero, home))
+            return (0, Vector3.Zero);
         var view = BoardCamera.Rotation;
         float size = Transform.LocalScale.X;
-        if (_hero == null || size <= 0 || FigureRoom.Seen(Own(), view) is not { } seen || seen.Width <= 0)
+        if (size <= 0)
+            return (1, Vector3.Zero);
+        if (FigureRoom.Seen(Own(), view) is not { } seen || seen.Width <= 0)
             return _wanted;
         var hero = Hero(_hero, view);
         if (hero.Count == 0)
             return (1, Vector3.Zero);
         // As it would be drawn at home and at its full size.
-        var home = Transform.Parent!.Position;
         var foot = FigureRoom.Shift(home, view);
         var whole = Scaled(FigureRoom.Moved(seen, -FigureRoom.Shift(_aside, view)), foot, 1 / size);
         var wanted = (Size: Sizes[^1], Aside: Vector3.Zero);
@@ -85,6 +92,21 @@ public sealed class RoomForHero : Component
         return wanted;
     }
 
+    private static bool ThiefOn(PlayerVelmoraCharacter hero, Vector3 square)
+    {
+        var thieves = ThiefManager.Get(hero.Context).GetActiveThieves();
+        for (int index = 0; index < thieves.Count; index++)
+        {
+            if (thieves[index].Character is { } thief && thief.IsAlive() && thief.SceneObject.ActiveInHierarchy)
+            {
+                var apart = thief.Transform.Position - square;
+                if (new Vector2(apart.X, apart.Z).Length() < BoardShape.SquareSize / 2)
+                    return true;
+            }
+        }
+        return false;
+    }
+
     private List<Renderer> Own()
     {
         _own.Clear();
@@ -94,8 +116,9 @@ public sealed class RoomForHero : Component
     private static Rect Scaled(Rect rect, Vector2 about, float by) =>
         Rect.FromMinMax(about + (rect.Min - about) * by, about + (rect.Max - about) * by);
 
-    // The hero's figure where he stands and where his walk takes him next, and those of the enemies that stand off
-    // their squares: a boss stepped aside for the hero stood behind the next square's coin, which lay on his mouth.
+    // The hero's figure where he stands and where his walk takes him next, those of the enemies that stand off their
+    // squares, and the thieves', who stop between squares: a boss stepped aside for the hero stood behind the next
+    // square's coin, which lay on his mouth, and a thief appeared with the next square's sign drawn through him.
     private List<Rect> Hero(PlayerVelmoraCharacter hero, Quaternion view)
     {
         var seen = _heroSeen;
@@ -117,6 +140,15 @@ public sealed class RoomForHero : Component
         {
             if (enemy.SeenAside(view) is { } aside)
                 seen.Add(aside);
+        }
+        var thieves = ThiefManager.Get(hero.Context).GetActiveThieves();
+        for (int index = 0; index < thieves.Count; index++)
+        {
+            if (thieves[index].Character is not { } thief || !thief.IsAlive() || !thief.SceneObject.ActiveInHierarchy)
+                continue;
+            _heroParts.Clear();
+            if (FigureRoom.Seen(thief.FindAllInChildren(results: _heroParts), view) is { } running)
+                seen.Add(running);
         }
         return seen;
     }

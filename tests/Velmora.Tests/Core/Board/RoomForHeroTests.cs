@@ -47,4 +47,22 @@ public sealed class RoomForHeroTests : BoardTest
         var figure = FigureRoom.Seen(spirit.FindAllInChildren<SlotRenderer>(), view)!.Value;
         Assert.True(FigureRoom.Clear(figure, [hero]), $"The spirit is drawn at {figure}, into the hero at {hero}.");
     }
+
+    /// <summary>A thief appears between the squares ahead of the hero, and was drawn with the next one's map through him.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APropBesideAThiefWhoAppearsIsDrawnClearOfHim(int square)
+    {
+        var map = Game.PutTile("adventure", square).FindInChildren<RoomForHero>()!;
+        Game.Run(1);
+        ThiefManager.Get(Game.Context).SpawnThiefAtPlayerPosition();
+        Game.Run(0.9f);
+
+        var view = BoardCamera.Rotation;
+        var thief = Assert.Single(ThiefManager.Get(Game.Context).GetActiveThieves()).Character!;
+        var runner = FigureRoom.Seen(thief.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var prop = FigureRoom.Seen(map.FindAllInChildren<Renderer>(), view)!.Value;
+        Assert.True(FigureRoom.Clear(prop, [runner]), $"The map is drawn at {prop}, into the thief at {runner}.");
+    }
 }
