@@ -58,6 +58,7 @@ internal sealed class CombatContent : Feature
             Effects.Sound(Sounds.Magic)
         );
         tile.chestCenter.Holding(vanish);
+        tile.Holding(elite.beatenEffect = Effects.Group(Effects.Puff().InWorld(1.8f), Effects.Sound(Sounds.Magic)));
         elite.OnChangedToChestTileEvent.Bind(vanish, static effect => effect.Play());
         elite.OnChangedToChestTileEvent.Bind(elite.enemy, static enemy => enemy.SceneObject.SetActive(false));
     }

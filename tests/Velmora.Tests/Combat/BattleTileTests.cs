@@ -231,26 +231,19 @@ public sealed class BattleTileTests : BoardTest
         Assert.True(Board.GetTile(2).HasIdentifier("chest_tile"));
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ABeatenEliteLiesOnTheTurfDrawnClearOfTheHeroWhoStaysOnItsSquare(int turnsFirst)
+    [Fact]
+    public void ABeatenEliteLeavesTheBoardOnceItsRewardsAreClaimed()
     {
-        // Further round the loop, the side away from the camera is the sea.
-        Game.ClearBoard();
-        for (int turn = 0; turn < turnsFirst; turn++)
-            Game.PlayTurn(6);
         var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
         Game.Tap("Fight");
         elite.enemy.HP = 1;
-        Game.Tap("Claim");
-        Game.Settle();
-        Game.Run(2);
+        Game.RunUntil(() => Game.CanTap("Claim"));
+        Assert.True(elite.enemy.SceneObject.ActiveInHierarchy, "It was gone before its rewards showed.");
 
-        // It lies on the hero's square until the next lap; its figure steps off it.
-        Assert.True(elite.enemy.SceneObject.ActiveInHierarchy);
-        AssertStandsClear(elite.enemy, $"The beaten elite at square {Player.LastStoppedTileIndex}");
+        // Lying on, it lay across the path with the next square's coin drawn through it until the hero walked on.
+        Game.Tap("Claim");
+        Game.RunUntil(() => !elite.enemy.SceneObject.ActiveInHierarchy, 2);
+        Assert.True(elite.beatenEffect!.IsActive, "It went without a puff.");
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
     public bool startGameEventOnDead = true;
     public int maxTryCount = 3;
 
+    /// <summary>Plays where the beaten elite lies as it leaves the board.</summary>
+    public ReusableGroup? beatenEffect;
+
     private Action? _onStopActionComplete;
     private FaceElitePopup? _menu;
     private string _identifier = "";
@@ -101,9 +104,26 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
 
         Defeated = true;
         if (!gc.Simulating)
+        {
             await ShowRewards(gc);
+            LeaveBoard();
+        }
         if (startGameEventOnDead)
             GameEventManager.Get(gc.Context).StartNewEvent(new PotionRainGameEvent());
+    }
+
+    // Once its rewards are claimed, rather than lie across the path, the next square's coin drawn through it, until
+    // the hero walks on and its square becomes a chest.
+    private void LeaveBoard()
+    {
+        if (!enemy.IsAlive() || !enemy.SceneObject.ActiveInHierarchy)
+            return;
+        if (beatenEffect.IsAlive())
+        {
+            beatenEffect.Transform.Position = enemy.BodyPosition;
+            beatenEffect.Play();
+        }
+        enemy.SceneObject.SetActive(false);
     }
 
     private void ScaleEliteStats()
