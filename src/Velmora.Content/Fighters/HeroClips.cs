@@ -37,6 +37,9 @@ public static class HeroClips
         .TurnX(Rig.LeftArm, (0, 0), (0.2f, -125), (0.7f, -135), (0.9f, 0))
         .TurnX(Rig.Head, (0, 0), (0.25f, -28), (0.7f, -34), (0.9f, 0));
 
+    /// <summary>How far the hero and his horse turn from the player to ride, in degrees.</summary>
+    public const float RideTurn = 70;
+
     /// <summary>Sits on the horse and gallops on the spot.</summary>
     public static readonly MotionClip Ride = new MotionClip("Ride")
         .MoveY(
@@ -51,6 +54,8 @@ public static class HeroClips
             (1.4f, 1.1f),
             (1.6f, 0)
         )
+        // Across the view with the horse, which seen head on stood inside the hero like a second figure.
+        .TurnY(Rig.Figure, (0, 0), (0.2f, RideTurn), (1.4f, RideTurn), (1.6f, 0))
         .TurnZ(Rig.RightLeg, (0, 0), (0.2f, 50), (1.4f, 50), (1.6f, 0))
         .TurnZ(Rig.LeftLeg, (0, 0), (0.2f, -50), (1.4f, -50), (1.6f, 0))
         .TurnX(Rig.RightArm, (0, 0), (0.3f, -110), (1.3f, -110), (1.6f, 0));

@@ -51,6 +51,7 @@ internal static class HeroTemplate
     private static void AddEffects(PlayerVelmoraCharacter hero, SceneObject figure)
     {
         hero.horseObject = Horse().ToObject("Horse", figure).Hidden();
+        hero.horseObject.Transform.LocalRotation = Quaternion.Euler(0, HeroClips.RideTurn, 0);
         hero.horseRidingSoundEffects = [Effects.Sound(Sounds.Whoosh).Pooled()];
         hero.stunEffectGroup = Effects.Group(Effects.Fountain(Icons.Star, 6).InWorld(0.8f));
 

@@ -146,6 +146,27 @@ public sealed class CrystalStealTests : BoardTest
         Assert.True(sign.ScreenRect().YMax < square.Y, $"{sign.ScreenRect()} did not come back under {square}");
     }
 
+    /// <summary>Seen head on, the horse stood inside the hero on it, and read as a second figure he stood on.</summary>
+    [Fact]
+    public void TheHeroRidesToTheVaultAcrossTheViewWithTheHorseLongBesideHim()
+    {
+        Game.LandOn("crystal_steal");
+        Game.Run(0.7f);
+
+        var horse = Hero.horseObject;
+        Assert.True(horse.ActiveInHierarchy);
+        var view = BoardCamera.Rotation;
+        var rider = Hero.FindAllInChildren<SlotRenderer>().Where(part => !part.Transform.IsChildOf(horse.Transform));
+        var (seenHorse, seenRider) = (
+            FigureRoom.Seen(horse.FindAllInChildren<SlotRenderer>(), view)!.Value,
+            FigureRoom.Seen([.. rider], view)!.Value
+        );
+        Assert.True(
+            seenHorse.Width > seenRider.Width,
+            $"The horse is seen {seenHorse.Width} across, the hero on it {seenRider.Width}."
+        );
+    }
+
     private void Open(int door) => Game.Tap(Menu.crystalDoorEditor.lockCollection[door].button);
 
     private CrystalSpinState Spin(string button)
