@@ -85,6 +85,48 @@ public sealed class BoardNoticeTests
         Assert.False(pill.Overlaps(moved), $"the notice at {pill} lies on the hint at {moved}");
     }
 
+    /// <summary>
+    /// The roll's two faces and the lottery's ticket show over the sea beside the boss, clear of every figure and side
+    /// control, at each of the window's usual shapes: in one fixed place each, the faces lay on his crown on a narrow
+    /// window, and the ticket on it on a wide one and over the Knives button on a narrow one.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void TheRollAndTheTicketShowClearOfTheFiguresAndControls(int width, int height)
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
+        game.Settle();
+        game.Run(1);
+        var screen = game.Board.MainMenu;
+        var camera = Camera.Main!;
+        var covered = Scene
+            .FindAll<VelmoraCharacter>()
+            .Where(figure => figure.SceneObject.ActiveInHierarchy && figure.FindInParents<Canvas>() is null)
+            .Select(figure => (figure.Name, Rect: figure.SeenBy(camera)))
+            .Where(figure => figure.Rect is not null)
+            .Select(figure => (figure.Name, figure.Rect!.Value))
+            .Append(("Knives", ((RectNode)game.Find("Knives").Transform).ScreenRect()))
+            .ToList();
+
+        screen.DoDiceAnimation(5, 2);
+        game.Run(0.3f);
+        foreach (var face in new[] { "First", "Second" })
+            AssertClear(face, ((RectNode)screen.diceAnimation.Transform.FindDeep(face)!).ScreenRect());
+        game.Run(2);
+
+        screen.lotteryTicketEffect.PlayTicketEffect();
+        game.Run(0.5f);
+        AssertClear("the ticket", ((RectNode)screen.lotteryTicketEffect.Transform.FindDeep("Ticket")!).ScreenRect());
+
+        void AssertClear(string name, Rect shown)
+        {
+            var under = covered.FindIndex(thing => thing.Item2.Overlaps(shown));
+            Assert.True(under < 0, $"{name} at {shown} lies over {(under < 0 ? "" : covered[under])}");
+        }
+    }
+
     private static List<(string Name, Rect Rect)> Covered()
     {
         var camera = Camera.Main!;

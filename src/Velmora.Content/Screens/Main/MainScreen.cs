@@ -23,6 +23,9 @@ public static class MainScreen
     private const float SideColumnTop = 104;
     private const float StatsBottom = 184;
 
+    private const float DiceAside = 100;
+    private const float DiceDrop = -145;
+
     // Level with the foot of the roll button.
     private const float LowBandBottom = 98;
 
@@ -54,8 +57,10 @@ public static class MainScreen
                         (menu.gameEventCollection = RunningEvents()).At(Alignment.BottomRight, -10, StatsBottom - 7),
                         TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
                         // Left of the boss, who stands at the top of the screen, clear of his staff and of the square
-                        // in front of him.
-                        TurnControls.DiceResult(menu).At(Alignment.Top, -70, -145),
+                        // in front of him, or else right of him: a narrow window brings his crown under the left.
+                        TurnControls.DiceResult(menu).At(Alignment.Top, -DiceAside, DiceDrop),
+                        TurnControls.DicePlace(menu, "Left").At(Alignment.Top, -DiceAside, DiceDrop),
+                        TurnControls.DicePlace(menu, "Right").At(Alignment.Top, DiceAside, DiceDrop),
                         DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
                     )
                     .Stretch()

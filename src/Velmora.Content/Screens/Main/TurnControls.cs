@@ -5,6 +5,10 @@ internal static class TurnControls
 {
     private const string Ready = "Ready";
 
+    // As wide as the two faces at their furthest apart.
+    private const float DiceWidth = 150;
+    private const float DiceHeight = 80;
+
     public static Button RollButton(VelmoraMainMenu menu)
     {
         var states = new StateGraph("Roll", Motion("Waiting"), Beckoning())
@@ -52,10 +56,18 @@ internal static class TurnControls
                     Face("Second", out view.rightDiceLabel, tilt: -8),
                     Node("Sum", Glow(150), view.middleDiceLabel = Title(size: 62).Stretch()).Size(110, 80).At(0, 0)
                 )
-                .Size(200, 80)
+                .Size(DiceWidth, DiceHeight)
                 .Faded(0)
                 .With(view.animation = new TweenPlayer { Clip = AddingUp() })
         );
+
+    /// <summary>Another place where the roll may show, beside the roll's own under the same parent.</summary>
+    public static SceneObject DicePlace(VelmoraMainMenu menu, string name)
+    {
+        var place = Node($"Dice place {name}").Size(DiceWidth, DiceHeight);
+        menu.diceAnimation.places = [.. menu.diceAnimation.places, place.RectNode];
+        return place;
+    }
 
     public static DoubleDiceBarView DoublesMeter(VelmoraMainMenu menu) =>
         menu.doubleDiceBarView = View<DoubleDiceBarView>(view =>

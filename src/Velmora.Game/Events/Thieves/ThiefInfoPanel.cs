@@ -27,21 +27,7 @@ public sealed class ThiefInfoPanel : Component, BaseMenu.IExtension
 
     // To the first place that covers none of the board's figures, props and controls in view, or the one that covers
     // least of them: over the board, the notice lay on the boss and hid the elite beside him.
-    private void KeepClear()
-    {
-        if (places.Length < 2 || OverlayRoom.Of(this) is not { } room || room.KeepClear is not [_, ..] keep)
-            return;
-        var shown = new Rect[places.Length];
-        for (int index = 0; index < places.Length; index++)
-            shown[index] = places[index].ScreenRect();
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        int best = ClearPlacement.Choose(shown, keep, screen, room.RatherClear);
-        if (best >= 0)
-        {
-            var notice = this.RectNode;
-            notice.AnchoredPosition += Middle(places[best]) - Middle(notice);
-        }
-    }
+    private void KeepClear() => OverlayRoom.Place(this.RectNode, places);
 
     public void SetRolledText(int rolled) => thiefRolledText.Text = string.Format(rolledTextFormat, rolled);
 

@@ -72,8 +72,9 @@ public sealed partial class LotteryTileBehaviour : TileBehaviour
         if (AreTicketsFull)
             return;
         _ticketIncrementalModule.IncreaseTicketCount(1);
-        ShowLabel(ticketGainLabelEffectParameters);
+        // The ticket first, so that the label that names it keeps clear of it where it can.
         _gc.MenuConfig.mainMenuReference.Instance?.lotteryTicketEffect.PlayTicketEffect();
+        ShowLabel(ticketGainLabelEffectParameters);
     }
 
     private void AdvanceTimer()

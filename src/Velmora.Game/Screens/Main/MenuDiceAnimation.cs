@@ -8,11 +8,18 @@ public sealed class MenuDiceAnimation : Component
     public Label middleDiceLabel = null!;
     public TweenPlayer animation = null!;
 
+    /// <summary>
+    /// Where the roll may show, beside it under one parent, the first preferred: each roll takes the first that leaves
+    /// the board's figures and controls in sight, as the camera shows them then.
+    /// </summary>
+    public RectNode[] places = [];
+
     public void Play(int diceOne, int diceTwo)
     {
         leftDiceLabel.Text = diceOne.ToString();
         rightDiceLabel.Text = diceTwo.ToString();
         middleDiceLabel.Text = (diceOne + diceTwo).ToString();
+        OverlayRoom.Place(this.RectNode, places);
         animation.Restart();
     }
 

@@ -46,6 +46,31 @@ public sealed class OverlayRoom : Component
 
     public IReadOnlyList<Rect> RatherClear => ratherClearOf?.Invoke() ?? [];
 
+    /// <summary>
+    /// Moves an overlay that shows over the board to the first of its <paramref name="places"/> (nodes beside it under
+    /// one parent, the first preferred) that covers none of what its room keeps clear nor another overlay showing, or
+    /// else to the one that covers least. Where there is no room, nothing to keep clear or no choice, it stays put.
+    /// Returns the index of the place taken; -1 where it stayed.
+    /// </summary>
+    public static int Place(RectNode overlay, IReadOnlyList<RectNode> places)
+    {
+        if (places.Count < 2 || Of(overlay) is not { } room)
+            return -1;
+        var keep = room.TakenBesides(overlay.Transform, [.. room.KeepClear]);
+        if (keep.Count == 0)
+            return -1;
+        var shown = new Rect[places.Count];
+        for (int index = 0; index < places.Count; index++)
+            shown[index] = places[index].ScreenRect();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        int best = ClearPlacement.Choose(shown, keep, screen, room.RatherClear);
+        if (best >= 0)
+            overlay.AnchoredPosition += Middle(places[best]) - Middle(overlay);
+        return best;
+    }
+
+    private static Vector2 Middle(RectNode node) => node.LocalPosition.XY + node.Rect.Center;
+
     /// <summary>The room nearest above a component, where there is one.</summary>
     public static OverlayRoom? Of(Component component) => component.FindInParents<OverlayRoom>();
 
