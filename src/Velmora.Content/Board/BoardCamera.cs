@@ -53,7 +53,7 @@ public static class BoardCamera
                     // the boss stands, under the counters.
                     Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.15f), framing, camera),
                     Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
-                    Shot("Chase", target, squaresTall: 11, lean: Vector2.One),
+                    Shot("Chase", target, squaresTall: 11, lean: Vector2.One, framing, camera),
                 ],
             }
         );

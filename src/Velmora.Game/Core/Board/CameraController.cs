@@ -20,6 +20,9 @@ public sealed class CameraController : ACameraController
         set => cameraTarget.Position = value;
     }
 
+    /// <summary>What the shots follow in place of the hero while it is set: a thief that the chase runs after.</summary>
+    public Transform? Subject { get; set; }
+
     public Quaternion TargetRotation
     {
         get => cameraTarget.Rotation;

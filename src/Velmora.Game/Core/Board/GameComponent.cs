@@ -138,7 +138,8 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
 
         private void UpdateCameraTarget()
         {
-            CamManager.TargetPosition = Character.Transform.Position.WithY(0);
+            var followed = CamManager.Subject.IsAlive() ? CamManager.Subject : Character.Transform;
+            CamManager.TargetPosition = followed.Position.WithY(0);
             CamManager.TargetRotation = Character.Transform.Rotation;
         }
     }

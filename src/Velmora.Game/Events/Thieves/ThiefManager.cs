@@ -122,11 +122,19 @@ public sealed partial class ThiefManager
     /// <summary>The thief runs off, with the camera after it.</summary>
     public async Task HandleThiefEscape(ThiefData thiefData)
     {
-        var chase = _gc.CamManager.virtualCameras[CameraController.ChaseCamera];
-        chase.Follow = chase.LookAt = thiefData.Character?.Transform;
+        // Through the shots' own focus, which keeps the board's figures clear of the counters and the edges: followed
+        // and looked at straight, the chase put the boss under the counters and cut the figures at the sides.
+        _gc.CamManager.Subject = thiefData.Character?.Transform;
         _gc.CamManager.Activate(CameraController.ChaseCamera);
-        await MoveThiefAsync(thiefData, Rng.Range(Config.startMoveAmountRange.X, Config.startMoveAmountRange.Y));
-        _gc.CamManager.Activate(CameraController.RestCamera);
+        try
+        {
+            await MoveThiefAsync(thiefData, Rng.Range(Config.startMoveAmountRange.X, Config.startMoveAmountRange.Y));
+        }
+        finally
+        {
+            _gc.CamManager.Subject = null;
+            _gc.CamManager.Activate(CameraController.RestCamera);
+        }
     }
 
     public async Task MoveAllThievesAsync()

@@ -37,6 +37,31 @@ public sealed class BoardFramingTests
     }
 
     /// <summary>
+    /// As a thief runs off, the camera after him keeps the board's figures between the counters and the controls:
+    /// closing in on him, it put the boss under the counters on a wide window and cut the figures at a narrow one's
+    /// sides.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void TheChaseAfterAThiefKeepsEveryFigureInView(int width, int height)
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
+        game.Settle();
+        game.Run(1);
+        ThiefManager.Get(game.Context).SpawnThiefAtPlayerPosition();
+        // Once the thief has set off and the shot after him has settled.
+        game.Run(2);
+        var clear = Rect.FromMinMax(
+            new Vector2(0, height * BoardFraming.BottomShare),
+            new Vector2(width, height * (1 - BoardFraming.TopShare))
+        );
+        Assert.True(game.Board.IsBusy, "The thief stopped before the chase was seen.");
+        AssertWithin(game, clear, "in the chase");
+    }
+
+    /// <summary>
     /// A board at rest, its enemies weighing their places and the camera framing them, allocates next to nothing a
     /// frame: the enemies' weighing made twelve kilobytes a frame of lists and boxed enumerators.
     /// </summary>
