@@ -53,8 +53,9 @@ internal static class NavigationStops
             var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
             villager.Transform.SetParent(square.Transform, keepWorldPose: false);
             villager.Transform.LocalScale = new Vector3(VillagerScale);
-            // Each at a pace of its own, so that two setting out together do not walk the square as one.
-            var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.2f - (0.12f * agents.Count) });
+            // Each at a pace of its own, so that two setting out together do not walk the square as one: at paces a
+            // tenth apart, the two coming to the gate from the far side went through it one over the other.
+            var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.3f - (0.25f * agents.Count) });
             agent.Warp(from);
             agent.SetDestination(to);
             agents.Add(agent);
@@ -75,10 +76,11 @@ internal static class NavigationStops
         var camera = game.Look(eye, aim, fieldOfView: 46);
         game.Run(1.0f);
         List<Vector3> lamps = [gate + new Vector3(-GateWidth / 2, 0, 0), gate + new Vector3(GateWidth / 2, 0, 0)];
-        // None cut by the frame's edges first, then the fewest backs: those walking away from the camera filled the
-        // foreground with the backs of heads, and the frame with the fewest backs cut two of them in half.
-        var best = (Cut: int.MaxValue, Backs: int.MaxValue, Room: float.MinValue);
-        for (var t = 0f; t < 2.5f; t += GameDriver.FrameSeconds, game.Step())
+        // None cut by the frame's edges first, then none drawn over another, then the fewest backs: those walking away
+        // from the camera filled the foreground with the backs of heads, and the frame with the fewest backs cut two of
+        // them in half, or showed two walking one over the other.
+        var best = (Cut: int.MaxValue, Overlaid: int.MaxValue, Backs: int.MaxValue, Room: float.MinValue);
+        for (var t = 0f; t < 8f; t += GameDriver.FrameSeconds, game.Step())
         {
             var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
             if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < 2)
@@ -89,9 +91,10 @@ internal static class NavigationStops
                 camera.WorldToViewport(agent.Transform.Position + new Vector3(0, 0.6f, 0))
                     is not { Z: > 0, X: > 0.08f and < 0.92f, Y: > 0.08f and < 0.92f }
             );
-            if ((cut, backs, -room).CompareTo((best.Cut, best.Backs, -best.Room)) >= 0)
+            var overlaid = room > 0 ? 0 : 1;
+            if ((cut, overlaid, backs, -room).CompareTo((best.Cut, best.Overlaid, best.Backs, -best.Room)) >= 0)
                 continue;
-            best = (cut, backs, room);
+            best = (cut, overlaid, backs, room);
             game.Picture("gate");
         }
     }
