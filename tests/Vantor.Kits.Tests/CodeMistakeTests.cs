@@ -127,6 +127,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "take more out of a bundle than it holds", "amount" },
             { "place a bag item outside the bag", "item" },
             { "place a bag item of a level below none", "entry" },
+            { "add to a bag an item its set lacks", "entry" },
             { "buy an unranked item at a rank", "rank" },
             { "buy at a price of no number", "costOverride" },
             { "move a character by no number", "MoveInput" },
@@ -220,6 +221,8 @@ public sealed class CodeMistakeTests : EngineTest
                         new ItemSet.ItemPath(Wallet().itemSet, 0),
                         new BagScheme.Element(new(9, 9), new BagItem(0, default))
                     ),
+            "add to a bag an item its set lacks" => () =>
+                Bag().content.AddItem(new(7, new BagScheme.Element(new(1, 0), new BagItem(0, default)))),
             "place a bag item of a level below none" => () =>
                 Bag().content.AddItem(new(0, new BagScheme.Element(new(1, 0), new BagItem(-3, default)))),
             "buy at a price of no number" => () =>
@@ -314,7 +317,11 @@ public sealed class CodeMistakeTests : EngineTest
             Assert.Contains("Purse coins's item 1 (Silver) has one price, at rank 0", refused.Message);
         if (call == "wall a liquid at no number")
             Assert.StartsWith("Wall 0: points[0].X is not a number", refused.Message);
-        if (parameter is "currencyId" or "itemId" || call.StartsWith("read the content"))
+        if (
+            parameter is "currencyId" or "itemId"
+            || call.StartsWith("read the content")
+            || call.StartsWith("add to a bag")
+        )
             Assert.Contains(
                 "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",
                 refused.Message

@@ -105,9 +105,11 @@ public class ItemList<T>
 
     public void AddItem(Entry<T> entry) => InsertItem(Count, entry);
 
-    /// <summary>An index out of range appends.</summary>
+    /// <summary>An index out of range appends; an item its set lacks is refused, naming the items there are.</summary>
     public void InsertItem(int index, Entry<T> entry)
     {
+        // Kept, it threw from deep inside the first view that looked it up.
+        set?.Require(entry.itemId, nameof(entry));
         Keep(entry.item, nameof(entry));
         Items.Insert(index < 0 || index > Count ? Count : index, entry);
         Save();

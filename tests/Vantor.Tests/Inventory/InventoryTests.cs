@@ -100,7 +100,11 @@ public sealed class InventoryTests : EngineTest
     [Fact]
     public void ItemsThatTheirSetLacksAreLeftOutOfASavedListOrScheme()
     {
-        var list = List(_swords, "Bank");
+        // As an earlier build's catalogue of the same name, with more items, kept them.
+        var earlier = Catalogue("Swords");
+        while (!earlier.items.TryGetElement(40, out _))
+            earlier.items.AddElement(new ItemSet.Item());
+        var list = List(earlier, "Bank");
         list.AddItem(new(3, default));
         list.AddItem(new(40, default));
         var scheme = Scheme("worn", _swords, null);
