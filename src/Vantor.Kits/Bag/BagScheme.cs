@@ -251,6 +251,12 @@ public sealed partial class BagScheme
     private void ReadCells(BaseGameProgress save, byte[] stored, byte[] cells)
     {
         var kept = KeptShape(save.BytesOwner(slotProgressSaveKey));
+        if (kept is null && stored.Length < cells.Length)
+            Log.Warning(
+                $"{Named} reads the {stored.Length} bytes that the save keeps under its key with no shape, where it "
+                    + $"keeps {cells.Length}, as the cells of a smaller bag of an earlier build, by their index; the "
+                    + "cells past them start locked."
+            );
         if (kept is not { } shape || shape.Size == size)
         {
             stored.AsSpan(0, Math.Min(stored.Length, cells.Length)).CopyTo(cells);
@@ -298,13 +304,14 @@ public sealed partial class BagScheme
     }
 
     // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they
-    // are as many as it keeps and set no bit past its last cell; what they are otherwise, or null.
+    // are as many as it keeps, or fewer (a bag grown in an update: its cells were refused and its bought ones lost),
+    // and set no bit past its last cell; what they are otherwise, or null.
     private string? NotCells(byte[]? stored)
     {
         int count = (SlotCount + 7) / 8;
-        if (stored is null)
+        if (stored is null || stored.Length < count)
             return null;
-        if (stored.Length != count)
+        if (stored.Length > count)
             return $"{stored.Length} bytes";
         int spare = count * 8 - SlotCount;
         return spare > 0 && stored[^1] >> (8 - spare) != 0 ? "bytes with bits past its last cell" : null;

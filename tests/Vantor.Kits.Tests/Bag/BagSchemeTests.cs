@@ -611,4 +611,25 @@ public sealed class BagSchemeTests : EngineTest
             Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetBytes(key, [0]));
         }
     }
+
+    // A bag grown in an update read the fewer bytes of no known owner that an earlier build kept as no cells of its: its
+    // bought cell locked, and it sold none in any run after. They are read by their index, as stored bytes of another
+    // length are resized, and named.
+    [Fact]
+    public void CellsOfNoKnownOwnerOfASmallerBagAreReadByIndexAndTheRestStartLocked()
+    {
+        PlantBytes(_context.BaseGameProgressValue, Key, [0xFF, 0x01]);
+
+        var grown = Scheme(4, 6, [0, .. Enumerable.Repeat(1, 22), 2], Key);
+
+        Assert.Equal((State.Unlocked, State.Locked), (grown.GetSlotState(8), grown.GetSlotState(9)));
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.Contains(
+                    "reads the 2 bytes that the save keeps under its key with no shape, where it keeps 3"
+                )
+        );
+        Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetBytes(Key, [0]));
+    }
 }
