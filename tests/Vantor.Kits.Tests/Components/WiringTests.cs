@@ -403,6 +403,25 @@ public sealed class WiringTests : LevelTest
         }
     }
 
+    // Its wires read as ones to components the level lacks, which it has: the cause went unsaid.
+    [Fact]
+    public void AComponentWhoseStartForgetsTheBasesIsNamedOnceForThatCause()
+    {
+        var relay = layout.Add(Forgetful.Definition, new Forgetful.Data());
+        var counter = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        layout.Wire(relay, Forgetful.Outputs.Passed, counter, NumberComponent.Inputs.Increment);
+        Play();
+
+        Send(relay, Forgetful.Inputs.Pass);
+        Send(relay, Forgetful.Inputs.Pass);
+
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("which the level does not have"));
+        ExpectError(
+            "Level 'Test': the Forgetful (component 0) fired output 0 without the level's components: its Start does "
+                + "not call base.Start(initData)"
+        );
+    }
+
     [Fact]
     public void AComponentThatThrowsOnAWireIsNamedOnceAndTheSignalGoesOnPastIt()
     {
@@ -545,6 +564,31 @@ public sealed class WiringTests : LevelTest
         public sealed class Data : BaseComponent
         {
             public override void Start(InitArgs initData) { }
+        }
+    }
+
+    /// <summary>A studio's component whose Start forgets base.Start, and that passes what it is sent on.</summary>
+    private sealed class Forgetful : ComponentDefinition<Forgetful.Data>
+    {
+        public static readonly Forgetful Definition = new();
+
+        public static class Inputs
+        {
+            public const int Pass = 0;
+        }
+
+        public static class Outputs
+        {
+            public const int Passed = 0;
+        }
+
+        [Serializable]
+        public sealed class Data : LogicComponentData
+        {
+            public override void Start(InitArgs initData) { }
+
+            public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+                Fire(Outputs.Passed, input);
         }
     }
 

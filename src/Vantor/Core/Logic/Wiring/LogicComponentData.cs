@@ -37,7 +37,26 @@ public abstract class LogicComponentData : BaseComponent
 
     /// <summary>Fires an output; the last connected target's answer comes back, null when none is wired.</summary>
     protected object? Fire(int output, object? parameter = null) =>
-        _connections?.InvokeSimple(this, output, parameter, _components);
+        Unstarted(output) ? null : _connections?.InvokeSimple(this, output, parameter, _components);
+
+    [Transient]
+    private bool _unstartedNamed;
+
+    // A studio's Start that does not call base.Start leaves the component without the level's table, so every wire
+    // read as one to a component the level lacks: named once, for its cause, and its wires are not followed.
+    private bool Unstarted(int output)
+    {
+        if (Player is not null || _connections is null || _connections.GetConnectionCount(output) == 0)
+            return false;
+        if (!_unstartedNamed)
+            Log.Error(
+                $"{Where} fired output {output} without the level's components: its Start does not call "
+                    + "base.Start(initData), or it fired before it started, so its wires reach nothing. Call "
+                    + "base.Start(initData) first in Start."
+            );
+        _unstartedNamed = true;
+        return true;
+    }
 
     /// <summary>Reads a value that arrived on an input as the type the input works with (see <see cref="PortValue"/>).</summary>
     protected bool TryRead<T>(int input, object? value, out T result) =>
@@ -47,7 +66,12 @@ public abstract class LogicComponentData : BaseComponent
 
     /// <summary>Every wired target's answer to an output, one call per step.</summary>
     protected LogicConnections.InvokeEnumerator<BaseComponent> Ask(int output, object? parameter = null) =>
-        (_connections ?? new LogicConnections()).Invoke(this, output, parameter, _components);
+        (!Unstarted(output) && _connections is { } wires ? wires : new LogicConnections()).Invoke(
+            this,
+            output,
+            parameter,
+            _components
+        );
 
     /// <summary>Runs an action at the next physics step, when every element of the level has started.</summary>
     protected void AtNextPhysicsStep(ActionManager.ActionComplete onFinish) =>
