@@ -120,6 +120,8 @@ public sealed partial class BagScheme
                 stored is null && !string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null
                     ? TakenBack(context.BaseGameProgressValue)
                     : null;
+            if (stored is not null && context.BaseGameProgressValue.ReadAsTextOnly(slotProgressSaveKey))
+                NameReadAsText();
             if ((stored ?? takenBack) is { } cells)
                 ReadCells(context.BaseGameProgressValue, cells, bytes);
             if (!string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null)
@@ -302,6 +304,17 @@ public sealed partial class BagScheme
         );
         return former;
     }
+
+    // The game read the cells of an earlier build's save as a text before the bag opened: they are the bag's still, as
+    // a read changes nothing (refused, a bought cell locked for good), but they may have been the game's own text, which
+    // the bag's first sale writes over: said once.
+    private void NameReadAsText() =>
+        Log.Warning(
+            $"{Named}: the game read what the save keeps under its slotProgressSaveKey as a text before the bag opened: "
+                + "bytes of its shape, which it takes for its cells, as a save of an earlier build keeps those with no "
+                + "owner. The save refuses the game that key from now on; if they were the game's text, give the bag a "
+                + "slotProgressSaveKey of its own."
+        );
 
     // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they
     // are as many as it keeps, or fewer (a bag grown in an update: its cells were refused and its bought ones lost),

@@ -534,36 +534,32 @@ public sealed class BagSchemeTests : EngineTest
     }
 
     // A save of an earlier build keeps the cells with no owner, and the game's mere read of the key as a text (a check
-    // of its own keys) made them a text for good: the bag refused them, its bought cell locked in every run after. But
-    // bytes that can be a text, which is kept at two bytes a character, are the game's text once it has read them so:
-    // taken as cells they opened cells unpaid and the bag's first sale wrote over the game's text. The bag leaves
-    // them, named.
+    // of its own keys) made them a text for good: the bag refused them, its bought cell locked in every run after. The
+    // bytes may have been the game's text, which the bag's first sale writes over, so taking them it says so, once.
     [Theory]
     [InlineData(2, new byte[] { 0x0B }, "UULU")]
-    [InlineData(4, new byte[] { 0x0B, 0x00 }, null)]
-    public void CellsOfAnEarlierSaveThatTheGameReadAsATextAreTheBagsWhereNoTextIs(int side, byte[] kept, string? states)
+    [InlineData(4, new byte[] { 0xFF, 0x01 }, "UUUUUUUUULLLLLLH")]
+    public void CellsOfAnEarlierSaveThatTheGameReadAsATextAreStillTheBagsNamed(int side, byte[] kept, string states)
     {
         var progress = _context.BaseGameProgressValue;
         PlantBytes(progress, Key, kept);
-        var text = progress.GetString(Key);
+        progress.GetString(Key);
         _context.RequestSave();
         Restart();
         _context = Boot();
 
         var bag = Scheme(side, side, [0, .. Enumerable.Repeat(1, side * side - 2), 2], Key);
-        progress = _context.BaseGameProgressValue;
-        if (states is not null)
-        {
-            Assert.Equal(states, string.Concat(States(bag).Select(state => state.ToString()[0])));
-            Assert.Throws<ArgumentException>(() => progress.SetString(Key, "mine"));
-            return;
-        }
-        Assert.Equal(State.Locked, bag.GetSlotState(1));
-        ExpectError(
-            $"The bag \"{Key}\" (of set 'Bag test items'): the save keeps a text under its slotProgressSaveKey"
+
+        Assert.Equal(states, string.Concat(States(bag).Select(state => state.ToString()[0])));
+        Assert.Throws<ArgumentException>(() => _context.BaseGameProgressValue.SetString(Key, "mine"));
+        _context.RequestSave();
+        Restart();
+        _context = Boot();
+        Scheme(side, side, [0, .. Enumerable.Repeat(1, side * side - 2), 2], Key);
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains("the game read what the save keeps under its slotProgressSaveKey as a text")
         );
-        Assert.Equal(text, progress.GetString(Key));
-        progress.SetString(Key, "mine");
     }
 
     // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.

@@ -402,8 +402,8 @@ public partial class BaseGameProgress
             ?? (
                 KindOf(Bytes, key) is { } kind
                 && !SameOwner(kind, BytesOf(owner))
-                // Bytes the game has only read as a text are of no known owner to a feature where no text is.
-                && !(owner is not null && kind == TextRead && !CanBeText(key))
+                // Bytes the game has only read as a text are of no known owner to a feature.
+                && !(owner is not null && kind == TextRead)
                     ? Described(Bytes, kind)
                     : null
             )
@@ -411,24 +411,17 @@ public partial class BaseGameProgress
     }
 
     /// <summary>
+    /// Whether the game has read the bytes of no known owner under the key as a text: a feature that still takes them
+    /// for its own, as they are its shape, says so, as they may have been the game's text.
+    /// </summary>
+    public bool ReadAsTextOnly(string key) => HasBytes(key) && KindOf(Bytes, key) == TextRead;
+
+    /// <summary>
     /// Whether the key keeps raw bytes whose writer the save does not know, as a save written before it kept their
     /// owners does: a feature that reads them as its own checks that they are its shape first.
     /// </summary>
     public bool HoldsBytesOfNoKnownOwner(string key) =>
-        HasBytes(key)
-        && OwnKey(key) is null
-        && RecordUnder(key) is null
-        && KindOf(Bytes, key) switch
-        {
-            null => true,
-            TextRead => !CanBeText(key),
-            _ => false,
-        };
-
-    // Bytes of no known kind that the game read as a text are its text from then on where they can be one, so that a
-    // text the game wrote never turns into a feature's (a bag's cells): a text is kept at two bytes a character, so
-    // only bytes of an odd count, which no text is, may still be a feature's of an earlier build.
-    private bool CanBeText(string key) => GetBytes(key) is { Length: var count } && count % 2 == 0;
+        HasBytes(key) && OwnKey(key) is null && RecordUnder(key) is null && KindOf(Bytes, key) is null or TextRead;
 
     /// <summary>
     /// Makes the key <paramref name="owner"/>'s, raw bytes kept or not, so that from then on, in this run and the next,

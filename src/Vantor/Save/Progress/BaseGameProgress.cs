@@ -470,9 +470,8 @@ public partial class BaseGameProgress
             return defaultValue;
         }
         // Bytes kept raw stay raw, read as a text or not; those of no known kind, as a save written before kinds were
-        // kept holds, are a text to the game from now on, but a feature's still where they are its shape and of an odd
-        // count, which no text is: a read of the game's made a bag's bought cells a text, refused as cells in every run
-        // after, and bytes that can be a text the game wrote are never a feature's.
+        // kept holds, are a text to the game from now on, but a feature's still where they are its shape: a read of
+        // the game's made a bag's bought cells a text, refused as cells in every run after.
         if (kind is null)
             NoteKind(Bytes, key, TextRead);
         return Encoding.Unicode.GetString(bytes);
