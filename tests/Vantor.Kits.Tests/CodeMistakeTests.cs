@@ -135,6 +135,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "take out fewer than none from a bundle", "amount" },
             { "buy three of a one-of-each set", "quantity" },
             { "give a character a most health of no number", "MaxHealth" },
+            { "give a character a most poise below none", "MaxPoise" },
+            { "raise the level of an upgrade of no set", "item" },
+            { "raise the level of an upgrade its set lacks", "item" },
             { "put a character in a team past the setup's", "team" },
             { "put a war unit in a team below none", "Team" },
             { "put a war unit in a team past the setup's", "Team" },
@@ -249,6 +252,14 @@ public sealed class CodeMistakeTests : EngineTest
             },
             "give a character a most health of no number" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().MaxHealth = float.NaN,
+            "give a character a most poise below none" => () => Scene.Spawn("Hero").Add<Character2D>().MaxPoise = -5,
+            "raise the level of an upgrade of no set" => () =>
+                IncrementalMenu.GetIncrementalLevel((AGameContext)LevelStage.EnsureContext(), default),
+            "raise the level of an upgrade its set lacks" => () =>
+                IncrementalMenu.IncreaseItemLevel(
+                    (AGameContext)LevelStage.EnsureContext(),
+                    new ItemSet.ItemPath(Wallet().itemSet, 7)
+                ),
             "put a war unit in a team below none" => () => Scene.Spawn("Soldier").Add<Vantor.War.Character>().Team = -1,
             "put a war unit in a team past the setup's" => () =>
                 Scene.Spawn("Soldier").Add<Vantor.War.Character>().Team = 40,

@@ -198,13 +198,27 @@ public partial class IncrementalMenu : BaseMenu
     public void FireHandleClose() => handleClose?.Invoke(this);
 
     public static int GetIncrementalLevel(AGameContext context, ItemSet.ItemPath item) =>
-        context.BaseGameProgressValue.GetQuantityItemSet(item.set)[item.id];
+        context.BaseGameProgressValue.GetQuantityItemSet(Known(context, item))[item.id];
 
     public static void IncreaseItemLevel(AGameContext context, ItemSet.ItemPath item)
     {
-        var levels = context.BaseGameProgressValue.GetQuantityItemSet(item.set);
+        var levels = context.BaseGameProgressValue.GetQuantityItemSet(Known(context, item));
         levels[item.id] = levels[item.id] + 1;
         context.RequestSave();
+    }
+
+    // An item of no set, or one its set lacks, is refused at the call: the first threw from inside, the second wrote a
+    // level for an item no catalogue has.
+    private static ItemSet Known(AGameContext context, ItemSet.ItemPath item)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (item.set is not { } set)
+            throw new ArgumentException(
+                "The item names no set; give the item set and the id of its upgrade.",
+                nameof(item)
+            );
+        set.Require(item.id, nameof(item));
+        return set;
     }
 
     private int StateOf(int index, ItemSet.ItemPath path, int level, int price)

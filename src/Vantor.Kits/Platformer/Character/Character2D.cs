@@ -146,10 +146,19 @@ public sealed partial class Character2D : Component, IAnimationOwner
                     );
     }
 
+    /// <summary>The most poise; 0 leaves the character staggered by any hit.</summary>
     public float MaxPoise
     {
         get => _poise.Max;
-        set => _poise.Max = value;
+        set =>
+            _poise.Max =
+                float.IsFinite(value) && value >= 0
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(MaxPoise),
+                        value,
+                        $"{SceneObject.Path}: a character's most poise is a finite number of 0 or more."
+                    );
     }
 
     public AAnimation GetAnimation() => Animation;
