@@ -19,6 +19,10 @@ internal static class KnownSaveKeys
         BaseGameProgress.KnowFeatureKey(ChallengeListUI.DefaultProgressDataKey, ChallengeListUI.SaveOwner, HoldsPlays);
         // Under a key a designer chose, the plays are known by their type where the save kept it.
         BaseGameProgress.KnowFeatureRecord(typeof(ChallengeListUI.ProgressData), ChallengeListUI.SaveOwner);
+        BaseGameProgress.KnowFeatureRecord(
+            typeof(VuvorIdovudEveze.MissionFlow.MissionFlow.MissionState[]),
+            VuvorIdovudEveze.MissionFlow.MissionFlow.SaveOwner
+        );
         BaseGameProgress.KnowFeatureNumber(
             LevelEnergyModule.c_key,
             LevelEnergyModule.SaveOwner,

@@ -52,9 +52,25 @@ public partial class MissionFlow
 
         public void Save(AGameContext context)
         {
-            context.GameProgressValue.SetObject(_key, states);
+            // A key that keeps something else (a text the game wrote there) is the designer's to change: the states
+            // are kept for this run only, and the flow says so once.
+            try
+            {
+                context.GameProgressValue.SetObject(_key, states, SaveOwner);
+            }
+            catch (ArgumentException error)
+            {
+                if (!_keyRefusedNamed)
+                    Log.Error(
+                        $"Mission flow {_flow.Described} keeps its missions' states for this run only: {error.Message}"
+                    );
+                _keyRefusedNamed = true;
+                return;
+            }
             context.RequestSave();
         }
+
+        private bool _keyRefusedNamed;
 
         /// <summary>Wakes the listeners of every mission that this one's finish leaves with all dependencies done.</summary>
         public void HandleMissionFinish(AGameContext context, MissionFlow flow, int id)
@@ -149,8 +165,10 @@ public partial class MissionFlow
 
         private void ReadStates(AGameContext context, int capacity)
         {
-            var stored = context.GameProgressValue.GetObject<MissionState[]?>(_key, null);
-            if (stored is not null && stored.Length == capacity)
+            var progress = context.GameProgressValue;
+            var takenBack = progress.HasBytes(_key) ? null : TakenBack(progress);
+            var stored = takenBack ?? progress.GetObject<MissionState[]?>(_key, null);
+            if (stored is not null && stored.Length == capacity && takenBack is null)
             {
                 states = stored;
                 return;
@@ -159,6 +177,33 @@ public partial class MissionFlow
             if (states.Length != capacity)
                 Array.Resize(ref states, capacity);
             Save(context);
+        }
+
+        // A save written before owners were kept holds the states with no owner and, before it kept types, as no
+        // record of any type, so the game's clean-up of the key before the flow first read it took them unsaid, and
+        // finished missions started over: where they read as states, the flow takes them back.
+        private MissionState[]? TakenBack(AGameProgress progress)
+        {
+            if (progress.TakenOutWithNoKnownOwner(_key) is not { } former)
+                return null;
+            MissionState[]? states;
+            try
+            {
+                states = BaseGameProgress.FromByteArray<MissionState[]?>(former, null);
+            }
+            catch (System.Runtime.Serialization.SerializationException)
+            {
+                return null;
+            }
+            if (states is null)
+                return null;
+            Log.Warning(
+                $"Mission flow {_flow.Described}: the game took out what the save kept under '{_key}' (RemoveBytes) "
+                    + "before the flow read it: a flow's missions' states, as a save of an earlier build keeps them "
+                    + "with no owner, which it takes back. The flow keeps them there again, and the save refuses the "
+                    + "game that key from now on."
+            );
+            return states;
         }
     }
 

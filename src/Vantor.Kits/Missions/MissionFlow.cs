@@ -8,6 +8,12 @@ public partial class MissionFlow : DataAsset
 {
     public const string SaveKeyPrefix = "mss_fl_";
 
+    /// <summary>
+    /// The name the save keeps a flow's states under as their owner, one no studio's own feature takes, so that the
+    /// game's record, text, bytes or RemoveBytes over them is refused, whichever run wrote them.
+    /// </summary>
+    public const string SaveOwner = "Vantor.VuvorIdovudEveze.MissionFlow.MissionFlow";
+
     /// <summary>Missions by id; a slot may be empty.</summary>
     public AutoIndexedMap<MissionConf> missions = new();
 

@@ -135,6 +135,51 @@ public sealed class MissionFlowTests : EngineTest
         Assert.Equal(0, calls);
     }
 
+    // A save of an earlier build keeps a flow's states with no owner, so the game's RemoveBytes or text there before
+    // the flow read them took them unsaid, a finished mission starting over, and a text made the flow's first read
+    // throw a refused SetObject; in this build the game's RemoveBytes answered true and the flow wrote them back.
+    // Known by their type where the save kept it, or written by the flow since, the game is refused naming the key;
+    // kept without, the flow takes back what the save set aside, and a text there is named once.
+    [Theory]
+    [InlineData("taken out, kept with their type")]
+    [InlineData("taken out, kept with no type")]
+    [InlineData("a text over them, kept with no type")]
+    [InlineData("taken out in this build")]
+    public void AFlowsStatesOutliveTheGamesRemoveBytesOrTextAndNoReadThrows(string write)
+    {
+        var flow = Flow([
+            [],
+        ]);
+        var mission = new Mission(flow, 0);
+        mission.TryStartMission(_context);
+        mission.TryFinishMission(_context);
+        _context.RequestSave();
+        Restart();
+        Boot();
+        var save = _context.GameProgressValue;
+        if (!write.EndsWith("this build"))
+            EarlierSaveTests.AsBeforeKinds(save, write.EndsWith("no type") ? [flow.SaveKey] : []);
+
+        if (write.StartsWith("a text"))
+            save.SetString(flow.SaveKey, "mine");
+        else if (write.EndsWith("no type"))
+            Assert.True(save.RemoveBytes(flow.SaveKey));
+        else
+            Assert.Contains(
+                $"\"{flow.SaveKey}\" keeps, where the save keeps the MissionFlow's record",
+                Assert.Throws<ArgumentException>(() => save.RemoveBytes(flow.SaveKey)).Message
+            );
+        var state = new Mission(flow, 0).GetState(_context);
+
+        Assert.Equal(write.StartsWith("a text") ? StateFlag.NotActive : StateFlag.Finished, state);
+        if (write.StartsWith("a text"))
+            ExpectError("Mission flow 'Quests' (missions 0 (m0)) keeps its missions' states for this run only");
+        Assert.Equal(
+            write == "taken out, kept with no type" ? 1 : 0,
+            Logged.Count(entry => entry.Message.Contains("(RemoveBytes) before the flow read it"))
+        );
+    }
+
     private static MissionFlow Flow(params int[][] dependencies)
     {
         var flow = new MissionFlow { Name = "Quests" };
