@@ -66,7 +66,7 @@ internal static class DrawStalls
                         .Align(Alignment.Top)
                 )
                 .Named(title)
-                .Wide();
+                .Width(ShopShelves.ShelfWidth);
         });
 
     private static void Stock(DrawItemPanel panel, VelmoraShopMenu shop, string prefix)

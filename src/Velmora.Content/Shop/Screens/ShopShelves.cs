@@ -12,6 +12,12 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
         purchaseSoundEffect = Effects.Sound(Sounds.Purchase).Pooled(),
     };
 
+    /// <summary>
+    /// The width of the banners and stalls: the page's in a phone's window, and no wider in a wide one, where they
+    /// stretched past the awning and the shelves of tiles.
+    /// </summary>
+    public const float ShelfWidth = ScreenWidth - 22;
+
     public ShopSection Tiles(Shelf shelf, string title, Color color, Color tone) =>
         Section<OfferMediator, Offer, OfferView>(shelf, Heading(title), TileGrid(), OfferViews.Tile(color, tone));
 
@@ -19,7 +25,7 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
         Section<PackOfferMediator, PackOffer, PackOfferView>(
             Shelf.Packs,
             null,
-            Column().Wide(),
+            Column().Width(ShelfWidth),
             OfferViews.PackBanner(Palette.Orange)
         );
 
@@ -37,7 +43,12 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
 
     public ShopSection NoAds()
     {
-        var section = Section<OfferMediator, Offer, OfferView>(Shelf.NoAds, null, Column().Wide(), NoAdsBanner());
+        var section = Section<OfferMediator, Offer, OfferView>(
+            Shelf.NoAds,
+            null,
+            Column().Width(ShelfWidth),
+            NoAdsBanner()
+        );
         menu.AddExtension(section.parent.SceneObject.Add(new NoAdsBannerExtension { shopExtension = _extension }));
         return section;
     }
