@@ -9,6 +9,11 @@ internal static class BuildingCards
     public const float Height = 150;
 
     private const float Width = 87;
+    public const float Gap = 2;
+
+    /// <summary>A row of so many cards across.</summary>
+    public static float RowWidth(int cards) => cards * (Width + Gap) - Gap;
+
     private const string ForSale = "For sale";
     private const string Complete = "Complete";
     private const string Next = "Next";

@@ -53,8 +53,8 @@ internal static class TownScreen
             (menu.gameEventCollection = MainScreen.RunningEvents())
                 .Width(MainScreenSlots.SideButtonSize)
                 .At(Alignment.TopRight, -8, -MainScreen.TopBarHeight - 18),
-            Row(cards).Gap(2).At(Alignment.Bottom, y: BuildingCards.Bottom),
-            menu.notificationPanel = UpgradeNotices.Panel(),
+            Row(cards).Gap(BuildingCards.Gap).At(Alignment.Bottom, y: BuildingCards.Bottom),
+            menu.notificationPanel = UpgradeNotices.Panel(cards.Length),
             Node("Details", cards.Select(card => card.buildingInfoPanel)).Stretch()
         );
     }

@@ -26,7 +26,8 @@ internal static class UpgradeNotices
                 .Size(Line.X, Line.Y);
         });
 
-    public static BuildingNotificationPanel Panel() =>
+    /// <summary>The notices over the middle of a row of so many cards, or beside it where there is room.</summary>
+    public static BuildingNotificationPanel Panel(int cards) =>
         View<BuildingNotificationPanel>(panel =>
         {
             var lines = Grid(1, Line, Items(out panel.notificationViewCollection, Notice())).Gap(0);
@@ -47,6 +48,14 @@ internal static class UpgradeNotices
                 .Size(Line.X, Line.Y)
                 .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3)
                 .Set(static notices => notices.RectNode.Pivot = Alignment.Bottom.Point)
+                .With(
+                    new BesideTheCards
+                    {
+                        cardsHalfWidth = BuildingCards.RowWidth(cards) / 2,
+                        gap = BackdropMargin + 4,
+                        cardsBottom = BuildingCards.Bottom + BackdropMargin,
+                    }
+                )
                 .Animated(
                     out panel.animator,
                     Motion("Rest"),
