@@ -16,7 +16,7 @@ internal sealed class EventCardsContent : Feature
                 [
                     .. Table
                         .Read<TypeRow>("EventCardTypes.csv")
-                        .Select(row => new TileSettings(row.type, row.color, row.weight, row.icon, row.name)),
+                        .Select(row => new TileSettings(row.type, row.color, row.weight, row.icon)),
                 ],
                 sortedSelections = ReadOffers(cards),
             }
@@ -80,7 +80,7 @@ internal sealed class EventCardsContent : Feature
         string text
     );
 
-    private sealed record TypeRow(TileType type, float weight, Color color, Sprite icon, string name);
+    private sealed record TypeRow(TileType type, float weight, Color color, Sprite icon);
 
     private sealed record OfferRow(int world, string[] cards);
 }

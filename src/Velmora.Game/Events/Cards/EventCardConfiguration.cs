@@ -23,21 +23,11 @@ public sealed class EventCardConfiguration : GenericContextSingletonConfiguratio
 
     public Sprite? GetCardTypeSprite(TileType tileType) => SettingsOf(tileType).cardTypeSprite;
 
-    /// <summary>What a player calls the kind; the kind's own name where the designer gave none.</summary>
-    public string GetTypeName(TileType tileType) =>
-        SettingsOf(tileType).typeName is { Length: > 0 } name ? name : tileType.ToString();
-
     private TileSettings SettingsOf(TileType tileType) =>
         Array.Find(tileSettings, settings => settings.tileType == tileType);
 
     /// <summary>How the cards of one kind look, and how often that kind is drawn.</summary>
-    public record struct TileSettings(
-        TileType tileType,
-        Color color,
-        float weight,
-        Sprite? cardTypeSprite,
-        string typeName = ""
-    );
+    public record struct TileSettings(TileType tileType, Color color, float weight, Sprite? cardTypeSprite);
 
     /// <summary>The scripted offers of one world, in order.</summary>
     public record struct SortedSelection(SelectionGroup[] selectionGroups);

@@ -45,11 +45,7 @@ public sealed partial class MiniMarketMenu
             view.SetInfoPopUp(
                 MenuManager,
                 [
-                    // The kind as a player reads it: the kind's own name, "TILE", read as a column of a table.
-                    offer.GetEventCard(Level)
-                        is { } card
-                        ? EventCardConfiguration.GetConfigurationFromContext(Context).GetTypeName(card.type)
-                        : offer.kind.Item.name,
+                    offer.GetEventCard(Level)?.type.ToString() ?? offer.kind.Item.name,
                     view.itemText.Text,
                     offer.perk.GetDescription(Level, overrideSeed: offer.GetSeed()),
                 ]

@@ -105,27 +105,5 @@ public sealed class MiniMarketTests : PlinkoGameTest
         Assert.NotEqual(0.1f, Market.Discount);
     }
 
-    [Fact]
-    public void AnEventCardsInfoNamesItsKindInThePlayersWords()
-    {
-        Favour(offer => offer.IsEventCard);
-        var menu = OpenMarket(coins: 0);
-        int index = Array.FindIndex(Market.CurrentSpecialOffers, offer => offer.IsEventCard);
-        var offer = Market.CurrentSpecialOffers[index];
-        for (int seed = 0; offer.GetEventCard(Board.Player)!.Value.type != EventCardConfiguration.TileType.TILE; seed++)
-            offer.SetSeed(seed < 1000 ? seed : throw new InvalidOperationException("No seed draws a board card."));
-        menu.UpdateSpecialOffers(Market.CurrentSpecialOffers);
-
-        Game.Tap(menu.specialOfferViews[index].infoPopupHandler!.showPopupButton);
-        var shown = Board
-            .MenuConfig.infoPopupReference.GetInstance(Board.Player)!
-            .FindAllInChildren<Label>()
-            .Where(label => label.SceneObject.ActiveInHierarchy)
-            .Select(label => label.Text)
-            .ToList();
-        Assert.Contains("Board card", shown);
-        Assert.DoesNotContain("TILE", shown);
-    }
-
     private void Favour(Func<MiniMarketOfferContent, bool> wanted) => Config.specialOffers.Single(wanted).weight = 1e6f;
 }
