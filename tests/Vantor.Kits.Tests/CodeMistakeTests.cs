@@ -57,8 +57,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "state machine layer of no name renamed", "The layers of a StateMachineData of no name has none." },
             { "unit rank shown", "The ranks of Stall has none." },
             { "score shown", "Score: the ScoreExtension shows scores 0 (the level's), 1 (its total) and 2" },
-            { "mover's body", "BezierMovementComponent holds no bodies." },
-            { "module's body", "MovementModule holds no bodies." },
+            { "mover's body", "BezierMovementComponent's body list has none." },
+            { "module's body", "MovementModule's body list has none." },
             { "line piece", "The pieces of Rope has none." },
         };
 

@@ -13,14 +13,27 @@ internal static class Lookup
         [CallerArgumentExpression(nameof(index))] string parameter = ""
     )
     {
-        var count = entries?.Count ?? 0;
+        Check(index, entries?.Count ?? 0, what, parameter);
+        return entries![index];
+    }
+
+    /// <summary>
+    /// Refuses an <paramref name="index"/> outside <paramref name="count"/> entries that <paramref name="what"/> names,
+    /// for a lookup that hands back its entry by reference.
+    /// </summary>
+    public static void Check(
+        int index,
+        int count,
+        string what,
+        [CallerArgumentExpression(nameof(index))] string parameter = ""
+    )
+    {
         if ((uint)index >= (uint)count)
             throw new ArgumentOutOfRangeException(
                 parameter,
                 index,
                 count == 0 ? $"{what} has none." : $"{what} has 0 to {count - 1}."
             );
-        return entries![index];
     }
 
     /// <summary>

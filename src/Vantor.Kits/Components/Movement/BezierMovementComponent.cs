@@ -238,13 +238,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         // into the list's spare room or threw from inside.
         private ref ConnectedBody Connected(int id, string parameter)
         {
-            var count = _connectedBodies.Count;
-            if ((uint)id >= (uint)count)
-                throw new ArgumentOutOfRangeException(
-                    parameter,
-                    id,
-                    $"{Where} holds {(count == 0 ? "no bodies" : $"bodies 0 to {count - 1}")}."
-                );
+            Utilities.Lookup.Check(id, _connectedBodies.Count, $"{Where}'s body list", parameter);
             return ref _connectedBodies.array[id];
         }
 

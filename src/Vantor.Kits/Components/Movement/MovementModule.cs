@@ -114,13 +114,7 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
         // ignored unsaid, or threw from inside.
         private ref MovingObject Moving(int id, string parameter)
         {
-            var count = _objects.Count;
-            if ((uint)id >= (uint)count)
-                throw new ArgumentOutOfRangeException(
-                    parameter,
-                    id,
-                    $"{Where} holds {(count == 0 ? "no bodies" : $"bodies 0 to {count - 1}")}."
-                );
+            Utilities.Lookup.Check(id, _objects.Count, $"{Where}'s body list", parameter);
             return ref _objects.array[id];
         }
 
