@@ -37,6 +37,22 @@ internal static class Lookup
     }
 
     /// <summary>
+    /// As <see cref="Check(int, int, string, string)"/>, the name made only for an index out of range, for a lookup made
+    /// every frame.
+    /// </summary>
+    public static void Check<TOwner>(
+        int index,
+        int count,
+        TOwner owner,
+        Func<TOwner, string> what,
+        [CallerArgumentExpression(nameof(index))] string parameter = ""
+    )
+    {
+        if ((uint)index >= (uint)count)
+            Check(index, count, what(owner), parameter);
+    }
+
+    /// <summary>
     /// As <see cref="At{T}(IReadOnlyList{T}, int, string, string)"/>, the name made only for an index out of range: for
     /// a lookup made every frame, whose name built at every call was most of what the frame allocated.
     /// </summary>

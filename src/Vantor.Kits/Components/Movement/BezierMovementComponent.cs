@@ -238,7 +238,13 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         // into the list's spare room or threw from inside.
         private ref ConnectedBody Connected(int id, string parameter)
         {
-            Utilities.Lookup.Check(id, _connectedBodies.Count, $"{Where}'s body list", parameter);
+            Utilities.Lookup.Check(
+                id,
+                _connectedBodies.Count,
+                this,
+                static self => $"{self.Where}'s body list",
+                parameter
+            );
             return ref _connectedBodies.array[id];
         }
 

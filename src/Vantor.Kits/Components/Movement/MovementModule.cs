@@ -114,7 +114,7 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
         // ignored unsaid, or threw from inside.
         private ref MovingObject Moving(int id, string parameter)
         {
-            Utilities.Lookup.Check(id, _objects.Count, $"{Where}'s body list", parameter);
+            Utilities.Lookup.Check(id, _objects.Count, this, static self => $"{self.Where}'s body list", parameter);
             return ref _objects.array[id];
         }
 
