@@ -80,6 +80,7 @@ public partial class MenuManager
         player.OnLevelFinish += OnLevelFinished;
         _currentLevelInfo.OnLevelLoad();
         // A hook of the game's own that throws is named, and the level still opens with its hud.
+        AdoptHooksSetOnTheTemplate();
         Listeners.Raise(onPlayerCreated, this, player, SceneObject.Path, nameof(onPlayerCreated));
         Listeners.Raise(_onPlayerCreatedListeners, player, SceneObject.Path, "OnPlayerCreated");
         ConsumeQueue();

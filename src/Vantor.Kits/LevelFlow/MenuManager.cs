@@ -116,8 +116,41 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     }
 
     /// <summary>Raises <see cref="onPlayerLoaded"/>; a loader of the studio's own calls it before it starts the level.</summary>
-    public void NotifyPlayerLoaded(BaseLevelPlayer player) =>
+    public void NotifyPlayerLoaded(BaseLevelPlayer player)
+    {
+        AdoptHooksSetOnTheTemplate();
         Listeners.Raise(onPlayerLoaded, this, player, SceneObject.Path, nameof(onPlayerLoaded));
+    }
+
+    // The manager on the menu template this one was copied from, and its hooks as they were copied.
+    private MenuManager? _template;
+
+    private (
+        System.Action<MenuManager, BaseLevelPlayer>? Loaded,
+        System.Action<MenuManager, BaseLevelPlayer>? Created
+    ) _copiedHooks;
+
+    private void KeepTemplate(BaseGameContext context)
+    {
+        _template = context.menuManagerRes?.ValueAtHand is SceneObject menus ? menus.Get<MenuManager>() : null;
+        if (ReferenceEquals(_template, this))
+            _template = null;
+        _copiedHooks = (_template?.onPlayerLoaded, _template?.onPlayerCreated);
+    }
+
+    // A hook set on the menu template once the context had made this copy reached only the template, and was never
+    // called: as the hooks may be set on either, one the template gained since is taken, where this copy's is still
+    // the one it was copied with.
+    private void AdoptHooksSetOnTheTemplate()
+    {
+        if (_template is null)
+            return;
+        if (!Equals(_template.onPlayerLoaded, _copiedHooks.Loaded) && Equals(onPlayerLoaded, _copiedHooks.Loaded))
+            onPlayerLoaded = _template.onPlayerLoaded;
+        if (!Equals(_template.onPlayerCreated, _copiedHooks.Created) && Equals(onPlayerCreated, _copiedHooks.Created))
+            onPlayerCreated = _template.onPlayerCreated;
+        _copiedHooks = (_template.onPlayerLoaded, _template.onPlayerCreated);
+    }
 
     public void UpdateNextLevelToPlay() => _id = levelSelector.GetNextLevelToPlay(_gameContext);
 
@@ -129,6 +162,7 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     {
         base.StartGame(context, out testMode);
         _gameContext = (AGameContext)context;
+        KeepTemplate(context);
         InitializeMenus();
 
         if (Scene.Find<BaseLevelPlayer>() is { level: { } presetLevel } preset)

@@ -254,6 +254,24 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    // Set on the menu template once the context had made its live manager, the hooks reached only the template and
+    // were never called; the docs let them be set on either.
+    [Fact]
+    public void HooksSetOnTheTemplateAfterTheContextStartedAreCalled()
+    {
+        var manager = Start();
+        var template = manager.Context.menuManagerRes.Value.Get<FlowMenus>()!;
+        Assert.NotSame(template, manager);
+        var (loaded, created) = (0, 0);
+        template.onPlayerLoaded = (_, _) => loaded++;
+        template.onPlayerCreated = (_, _) => created++;
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+
+        Assert.Equal((1, 1), (loaded, created));
+    }
+
     // A game's own hook that throws is named, and the level still opens, ends in its game-over and keeps its win.
     [Theory]
     [InlineData("onPlayerLoaded")]
