@@ -94,24 +94,32 @@ public sealed class ItemSetTests : EngineTest
         Assert.Equal((5, 0), (held[0], changes));
     }
 
-    [Fact]
-    public void ACountSavedPastAMostTheGameLoweredSinceIsLoweredToItAndSaidOnce()
+    // A count below none, as only damage or an earlier build leaves, was put at none unsaid.
+    [Theory]
+    [InlineData(
+        5,
+        3,
+        "upgrades: the save holds 5 speed, more than the 3 that a player can have, so it is lowered to 3."
+    )]
+    [InlineData(-5, 0, "upgrades: the save holds -5 speed, less than none, so it is put at 0.")]
+    public void ACountSavedPastAMostTheGameLoweredSinceOrBelowNoneIsPutWithinAndSaidOnce(
+        int stored,
+        int read,
+        string said
+    )
     {
         var speed = TestSets.Create("upgrades", stackable: true, ("speed", 1));
         var saved = new BaseGameProgress();
-        saved.GetQuantityItemSet(speed)[0] = 5;
+        saved.GetQuantityItemSet(speed).Put(0, stored);
         var bytes = BinarySerializer.Instance.Serialize(typeof(BaseGameProgress), saved).data!;
 
         speed.items[0].most = 3;
         var progress = BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(bytes)!;
 
-        Assert.Equal(3, progress.GetQuantityItemSet(speed)[0]);
-        Assert.Equal(3, progress.GetQuantityItemSet(speed)[0]);
+        Assert.Equal(read, progress.GetQuantityItemSet(speed)[0]);
+        Assert.Equal(read, progress.GetQuantityItemSet(speed)[0]);
         var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
-        Assert.Equal(
-            "upgrades: the save holds 5 speed, more than the 3 that a player can have, so it is lowered to 3.",
-            line.Message
-        );
+        Assert.Equal(said, line.Message);
     }
 
     [Fact]

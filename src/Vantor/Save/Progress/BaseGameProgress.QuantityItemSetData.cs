@@ -125,7 +125,8 @@ public partial class BaseGameProgress
 
         /// <summary>
         /// Bounds the counts by the items of the set, from now on. A count saved past its item's most, as after a
-        /// game lowered the most, is lowered to it, said once as the set is first bound.
+        /// game lowered the most, is lowered to it, and one below none, which only damage or an earlier build leaves,
+        /// is put at none, each said once as the set is first bound.
         /// </summary>
         internal void CountItemsOf(ItemSet set)
         {
@@ -135,7 +136,17 @@ public partial class BaseGameProgress
             for (int i = 0; i < _itemQuantities.Count; i++)
             {
                 var (id, quantity) = (_itemQuantities[i].key, _itemQuantities[i].quantity);
-                if (!set.items.TryGetElement(id, out var item) || quantity <= Math.Max(item.most, 0))
+                if (!set.items.TryGetElement(id, out var item))
+                    continue;
+                if (quantity < 0)
+                {
+                    Log.Warning(
+                        $"{set.Name}: the save holds {quantity:N0} {item.name}, less than none, so it is put at 0."
+                    );
+                    _itemQuantities[i] = new Pair(id, 0);
+                    continue;
+                }
+                if (quantity <= Math.Max(item.most, 0))
                     continue;
                 int most = Math.Max(item.most, 0);
                 Log.Warning(
