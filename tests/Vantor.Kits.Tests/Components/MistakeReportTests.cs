@@ -112,6 +112,7 @@ public sealed class MistakeReportTests : EngineTest
             "air jumps of a count below none",
             "decoy of no health, no time, an attack below none and no brain",
             "wallet given another save suffix once it counts",
+            "wallet turned run-only once it counts",
             "level of two navigation meshes",
             "level of two challenges",
             "bag given another save key once it read its cells",
@@ -1344,6 +1345,28 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "Purse: the WalletComponent's saveSuffix was changed to 'B' after it started counting under the "
                         + "key 'Coins'; it goes on keeping its counts there",
+                ]
+            ),
+            "wallet turned run-only once it counts" => (
+                () =>
+                {
+                    var coins = new ItemSet { Name = "Coins", stackable = true };
+                    coins.items.AddElement(new ItemSet.Item { name = "Copper" });
+                    var context = (AGameContext)LevelStage.EnsureContext();
+                    var wallet = Scene.Spawn("Purse").Add(new WalletComponent { itemSet = coins, persistent = true });
+                    wallet.EnsureInitialization(context);
+                    wallet.Add(0, 10);
+                    wallet.persistent = false;
+                    wallet.Add(0, 1);
+                    return () =>
+                    {
+                        Assert.True(wallet.persistent);
+                        Assert.Equal(11, context.GameProgressValue.GetQuantityItemSet(coins)[0]);
+                    };
+                },
+                [
+                    "Purse: the WalletComponent's persistent was changed to false after it started counting in the "
+                        + "save under the key 'Coins'; it goes on so",
                 ]
             ),
             "bag given another save key once it read its cells" => (

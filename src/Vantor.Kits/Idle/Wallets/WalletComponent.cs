@@ -21,6 +21,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private string _countedSuffix = "";
 
+    private bool _countedPersistent;
+
     private ItemCluster? _values;
 
     private bool _noSetReported;
@@ -92,6 +94,17 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             );
             saveSuffix = _countedSuffix;
         }
+        // Turned off, the counts after it were kept for the run only while the save kept the old ones; turned on, the
+        // counts read were none of the save's.
+        if (_values is not null && persistent != _countedPersistent)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the WalletComponent's persistent was changed to {(persistent ? "true" : "false")} "
+                    + $"after it started counting {(_countedPersistent ? $"in the save under the key '{_saveKey}'" : "for this run only")}; "
+                    + "it goes on so. Set persistent before the wallet first counts."
+            );
+            persistent = _countedPersistent;
+        }
         return itemSet;
     }
 
@@ -152,7 +165,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         }
 
         itemSet.CheckItems();
-        (_saveKey, _countedSuffix) = (itemSet.Name + saveSuffix, saveSuffix);
+        (_saveKey, _countedSuffix, _countedPersistent) = (itemSet.Name + saveSuffix, saveSuffix, persistent);
         _values = new ItemCluster(itemSet);
         if (persistent)
         {
