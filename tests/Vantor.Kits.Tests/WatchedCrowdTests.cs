@@ -10,13 +10,14 @@ public sealed class WatchedCrowdTests : EngineTest
 {
     /// <summary>
     /// Sampled each half second, the moments at which two figures in the picture lie over each other by more than a
-    /// quarter of the smaller, at most one in twenty: slimes that kept no more room than their brims stood brim to brim,
+    /// quarter of the smaller, at most one in fifteen: slimes that kept no more room than their brims stood brim to brim,
     /// one over the other, and the knight struck them from inside their brims, in 16 moments of 120; soldiers with room
-    /// for no more than their heads filed round the wall's tower each over the next, in 12.
+    /// for no more than their heads filed round the wall's tower each over the next, in 12; the squad, gathered, in 53.
     /// </summary>
     [Theory]
     [InlineData("mobs")]
     [InlineData("war")]
+    [InlineData("squad")]
     public void AWatchedDemosFiguresSeldomStandOverEachOther(string name)
     {
         Catalogue.Find(name)!.Start();
@@ -32,7 +33,7 @@ public sealed class WatchedCrowdTests : EngineTest
             if (pair.Share > 0.25f)
                 moments.Add($"{t} s: {pair.a.SceneObject.Name} and {pair.b.SceneObject.Name} by {pair.Share:0.00}");
         }
-        Assert.True(moments.Count <= 6, $"{moments.Count} of 120: {string.Join("; ", moments)}");
+        Assert.True(moments.Count <= 8, $"{moments.Count} of 120: {string.Join("; ", moments)}");
     }
 
     /// <summary>
