@@ -31,6 +31,12 @@ public sealed partial class DropsDemo
 
     public static readonly Vector3 ViewAt = new(-1.1f, 0, 1.6f);
 
+    /// <summary>
+    /// Lower than <see cref="ViewFrom"/>, at the watched meadow's slant, where the knight shows his face under his
+    /// helmet's brim rather than its dome as he runs and strikes; looking at <see cref="ViewAt"/>.
+    /// </summary>
+    public static readonly Vector3 WatchFrom = ViewAt + (MobsDemo.WatchSpot - MobsDemo.CameraTarget);
+
     public const float ViewFieldOfView = 40;
 
     /// <summary>In front of the slimes' ring on the post's side, whence the hunt's walk to the post is short.</summary>

@@ -11,7 +11,7 @@ public static class DropsPlay
 {
     public static void Start()
     {
-        DemoSky.Look(DropsDemo.ViewFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView).SceneObject.Add(new CameraRig());
+        DemoSky.Look(DropsDemo.WatchFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView).SceneObject.Add(new CameraRig());
         var demo = DropsDemo.Create(MobsDemo.WatchedRefillSeconds);
         MobsDemo.StartContext();
         OnceStarted.Then(

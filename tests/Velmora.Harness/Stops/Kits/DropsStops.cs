@@ -1,3 +1,4 @@
+using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Drops;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.MobSystem;
@@ -22,7 +23,7 @@ internal static class DropsStops
         (MobCharacter Slime, float At)? felled = null;
         MobSystemComponent.Get(player)!.onMobDie += died => felled = (died.mob, Clock.Time);
         var (scattering, flying, kills) = (float.MinValue, float.MinValue, 0);
-        for (var t = 0f; t < 50 && kills < 3; t += GameDriver.FrameSeconds)
+        for (var t = 0f; t < 90 && kills < 8; t += GameDriver.FrameSeconds)
         {
             game.Step();
             if (felled is not var (slime, at))
@@ -30,21 +31,26 @@ internal static class DropsStops
             var since = Clock.Time - at;
             if (since is > 0.1f and < 0.6f)
             {
-                if (DropsClear(player, slime, knight) && Spread(slime) is var spread && spread > scattering)
+                if (
+                    MobsStops.Room(player, knight) is not null
+                    && DropsClear(player, slime, knight)
+                    && Spread(slime) is var spread
+                    && spread > scattering
+                )
                 {
                     scattering = spread;
                     game.Picture("scattering");
                 }
             }
-            else if (since is >= 0.6f and < 1.5f)
+            else if (since is >= 0.8f and < 1.8f)
             {
-                if (MobsStops.Room(player, knight) is { } room && room > flying)
+                if (InFlight() > 0 && MobsStops.Room(player, knight) is { } room && room > flying)
                 {
                     flying = room;
                     game.Picture("flying");
                 }
             }
-            else if (since >= 1.5f)
+            else if (since >= 1.8f)
                 (felled, kills) = (null, kills + 1);
         }
         if (scattering == float.MinValue || flying == float.MinValue)
@@ -53,31 +59,27 @@ internal static class DropsStops
     }
 
     /// <summary>
-    /// Whether the knight and the slimes drawn stand apart in the picture, and none of the drops flying off the felled
-    /// slime lies over any of them but it, their sprite's breadth round where each is.
+    /// Whether the knight and the slimes the camera frames stand apart in the picture, and none of the drops flying off
+    /// the felled slime lies over any of them, their sprite's breadth round where each is.
     /// </summary>
     private static bool DropsClear(LevelPlayer player, MobCharacter felled, Character knight)
     {
         var camera = Camera.Main!;
-        var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
-        List<Sightlines.Figure> others =
+        var framing = camera.Get<FramingCamera>()!;
+        List<Sightlines.Figure> standing =
         [
             .. player
                 .Transform.FindAllInChildren<MobCharacter>()
-                .Where(slime => slime != felled)
+                .Where(slime => slime != felled && framing.Frames(slime.Character))
                 .Select(Sightlines.Figure.Slime),
             Sightlines.Figure.Knight(Sightlines.Standing(knight.Transform)),
         ];
-        return Sightlines.ScreenGap(camera, figures) > 0
+        return Sightlines.ScreenGap(camera, standing) > 0
             && Scene
                 .FindAll<SpriteRenderer>()
                 .Where(sprite => sprite.SceneObject.Name.StartsWith("Loot", StringComparison.Ordinal))
-                .All(drop =>
-                    Sightlines.ScreenGap(
-                        camera,
-                        [.. others, new(drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f, 0.7f)]
-                    ) > 0
-                );
+                .Select(drop => new Sightlines.Figure(drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f, 0.7f))
+                .All(drop => standing.All(figure => Sightlines.ScreenGap(camera, [figure, drop]) > 0));
     }
 
     /// <summary>
@@ -99,6 +101,14 @@ internal static class DropsStops
             ? float.MinValue
             : Sightlines.ScreenGap(Camera.Main!, [.. drops, Sightlines.Figure.Slime(felled)]);
     }
+
+    /// <summary>How many drops are in flight.</summary>
+    private static int InFlight() =>
+        Scene
+            .FindAll<SpriteRenderer>()
+            .Count(sprite =>
+                sprite.IsActiveAndEnabled && sprite.SceneObject.Name.StartsWith("Loot", StringComparison.Ordinal)
+            );
 
     /// <summary>
     /// The slime hunt: the knight standing at the mission's post by himself, its button over him, and after a spell of

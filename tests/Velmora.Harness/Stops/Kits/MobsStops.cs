@@ -55,8 +55,8 @@ internal static class MobsStops
         [.. player.Transform.FindAllInChildren<MobCharacter>().Where(slime => slime.Character.IsAlive)];
 
     /// <summary>
-    /// The room between the figures the camera frames, where all stand whole in the picture apart from each other and
-    /// the hero is not turned from the camera; none otherwise.
+    /// The room between the figures the camera frames, a felled slime still sinking into the grass among them, where all
+    /// stand whole in the picture apart from each other and the hero is not turned from the camera; none otherwise.
     /// </summary>
     public static float? Room(LevelPlayer player, Character hero)
     {
@@ -66,7 +66,7 @@ internal static class MobsStops
         [
             .. player
                 .Transform.FindAllInChildren<MobCharacter>()
-                .Where(slime => framing.Frames(slime.Character))
+                .Where(slime => Vector3.Distance(slime.Transform.Position, hero.Position) < framing.reach)
                 .Select(Sightlines.Figure.Slime),
             Sightlines.Figure.Knight(Sightlines.Standing(hero.Transform)),
         ];
