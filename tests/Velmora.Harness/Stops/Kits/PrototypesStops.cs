@@ -48,7 +48,7 @@ internal static class PrototypesStops
         // Once its coins have sprung clear of the fallen slime, and the squad and the slimes left stand clear in the
         // picture.
         game.Run(0.5f);
-        game.RunUntil(() => spawner.CurrentCharacters.Count > 0 && Clear(player, demo, Near), limitSeconds: 5);
+        game.TryRunUntil(() => spawner.CurrentCharacters.Count > 0 && Clear(player, demo, Near), limitSeconds: 5);
         TurnClear(game, player, demo, Near);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
@@ -108,14 +108,14 @@ internal static class PrototypesStops
             && _figures.All(figure => !figure.Knight || Faces(figure, yaw) > -0.1f);
 
         /// <summary>
-        /// Room between the figures, less two for each cut by the frame and one for each turned away, and half for
-        /// each knight seen face first.
+        /// Room between the figures, less two for each cut by the frame and one for each knight turned away, and half
+        /// for each seen face first: the slimes turn their faces to the camera wherever it stands.
         /// </summary>
         public float Score(float yaw) =>
             Clearance(_camera, _spots, Centre, yaw)
             - (2 * Unframed(_camera, _spots, Centre, Aimed(yaw)))
             + (0.5f * _figures.Count(figure => figure.Knight && Faces(figure, yaw) > 0.2f))
-            - _figures.Count(figure => Faces(figure, yaw) < -0.1f);
+            - _figures.Count(figure => figure.Knight && Faces(figure, yaw) < -0.1f);
     }
 
     /// <summary>
