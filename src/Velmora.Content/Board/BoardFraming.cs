@@ -13,8 +13,13 @@ public sealed class BoardFraming : Component
     /// <summary>The share of the view's height that the stats, the roll button and the tabs take at the bottom.</summary>
     public const float BottomShare = 0.27f;
 
-    /// <summary>The share of the view's width kept clear at each side, so that no figure touches the edge.</summary>
-    public const float SideShare = 0.025f;
+    /// <summary>
+    /// The share of the view's width kept clear at each side, so that no figure touches the edge: no more, since at
+    /// 9:16 the board's side corners bound the shot, with room to spare above and below, and every bit of this margin
+    /// makes the figures smaller. The roll's faces over the sea beside the boss move off his crown as the bigger board
+    /// brings it under them.
+    /// </summary>
+    public const float SideShare = 0.012f;
 
     // Figures come and go with the squares, the walk and the events, and those on the squares step aside slowly:
     // measuring these twice a second is soon enough, and looking for them anew, which walks the whole board's tree and

@@ -64,7 +64,7 @@ internal sealed class LotteryContent : Feature
     private const float TicketSeconds = 1.2f;
     private static readonly float TicketHeight =
         Screen.ReferenceSize.Y / 2f - MainScreen.TopHudBottom - TicketSize / 2 - 8;
-    private static readonly Vector2[] TicketPlaces = [new(80, TicketHeight), new(-110, TicketHeight)];
+    private static readonly Vector2[] TicketPlaces = [new(85, TicketHeight), new(-110, TicketHeight)];
 
     // What the ticket takes with the bright middle of its glow; the rays beyond it are faint.
     private const float TicketRoom = TicketSize * 1.2f;
