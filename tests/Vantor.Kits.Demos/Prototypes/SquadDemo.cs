@@ -30,10 +30,11 @@ public sealed partial class SquadDemo
     public static readonly Vector3 CameraOffset = new(0, 10.3f, -12.2f);
 
     /// <summary>
-    /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
-    /// slimes it fights stand above the stick that rests low on the screen.
+    /// Where the camera looks, from the squad's centre: nearer than the centre, so that the squad and the slimes it
+    /// fights stand above the stick that rests low on the screen; with the knights' wider room, the front one of the
+    /// gathered squad stood in the stick's ring from 1.4 m.
     /// </summary>
-    public static readonly Vector3 LookAhead = new(0, 0, -1.4f);
+    public static readonly Vector3 LookAhead = new(0, 0, -1.9f);
 
     private SquadDemo(MobsDemo meadow, int squad, int camera)
     {

@@ -66,8 +66,9 @@ public static class WarPlay
                     _overlays.Add(WarDemo.AddScoreboard(started));
                     foreach (var tent in started.SceneObject.FindAllInChildren<Building>())
                         tent.onDeath += _ => _fell ??= Clock.Time;
+                    // As near as a soldier reads at the size of the board's hero, where six filled a fifth of the window.
                     if (_framing is null)
-                        (_framing = FramingCamera.Watch(started, nearest: 14, furthest: 28)).turnToFaces = 45;
+                        (_framing = FramingCamera.Watch(started, nearest: 11, furthest: 28)).turnToFaces = 45;
                     else
                         _framing.figures = started.Transform;
                 }

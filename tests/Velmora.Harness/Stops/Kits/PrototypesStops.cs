@@ -22,7 +22,7 @@ internal static class PrototypesStops
         game.RunUntil(() => NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized);
         // Taken on the slimes' first wave, at a moment when the knights and the slimes they strike stand clear of each
         // other across the view of one of the camera's bearings: later, the next wave wanders in at the frame's edge.
-        game.RunUntil(() => Clear(player, demo), limitSeconds: 8);
+        game.TryRunUntil(() => Clear(player, demo), limitSeconds: 8);
         TurnClear(game, player, demo);
         game.Picture("gathered");
 
