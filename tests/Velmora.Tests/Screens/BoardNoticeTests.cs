@@ -127,6 +127,39 @@ public sealed class BoardNoticeTests
         }
     }
 
+    /// <summary>The label that names a ticket earned shows once the ticket has gone: together, it lay across it.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1024, 768)]
+    public void ATicketEarnedShowsBeforeTheLabelThatNamesIt(int width, int height)
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
+        game.Settle();
+        var ticket = game.Board.MainMenu.lotteryTicketEffect;
+        var picture = (RectNode)ticket.Transform.FindDeep("Ticket")!;
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(game.Context, out var labels));
+        game.LandOn("lottery");
+        bool named = false;
+        game.RunUntil(
+            () =>
+            {
+                foreach (var label in labels.FindAllInChildren<LabelEffect>())
+                {
+                    if (!label.SceneObject.ActiveInHierarchy || !label.label.Text.Contains("Lottery Ticket"))
+                        continue;
+                    named = true;
+                    var pill = ((RectNode)label.Transform.FindDeep("Pill")!).ScreenRect();
+                    Assert.False(
+                        picture.SceneObject.ActiveInHierarchy && pill.Overlaps(picture.ScreenRect()),
+                        $"The label at {pill} lies across the ticket at {picture.ScreenRect()}."
+                    );
+                }
+                return named && !picture.SceneObject.ActiveInHierarchy;
+            },
+            limitSeconds: 5
+        );
+    }
+
     private static List<(string Name, Rect Rect)> Covered()
     {
         var camera = Camera.Main!;

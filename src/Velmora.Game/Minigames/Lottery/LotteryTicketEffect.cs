@@ -8,8 +8,8 @@ public sealed class LotteryTicketEffect : Component
 
     /// <summary>
     /// Where the ticket may show, beside it under one parent, the first preferred: each takes the first that leaves the
-    /// board's figures, its controls and the notices showing in sight. The notices that come with it, the label that
-    /// names it first, keep clear of it while it shows.
+    /// board's figures, its controls and the notices showing in sight. The notices that come later keep clear of it
+    /// while it shows.
     /// </summary>
     public RectNode[] places = [];
 
@@ -17,6 +17,8 @@ public sealed class LotteryTicketEffect : Component
     public float showSeconds = 1.2f;
 
     private float _shownFor = float.MaxValue;
+
+    public bool IsShowing => _shownFor <= showSeconds;
 
     public void PlayTicketEffect()
     {

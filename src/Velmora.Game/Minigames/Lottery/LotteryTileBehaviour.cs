@@ -72,8 +72,12 @@ public sealed partial class LotteryTileBehaviour : TileBehaviour
         if (AreTicketsFull)
             return;
         _ticketIncrementalModule.IncreaseTicketCount(1);
-        // The ticket first, so that the label that names it keeps clear of it where it can.
-        _gc.MenuConfig.mainMenuReference.Instance?.lotteryTicketEffect.PlayTicketEffect();
+        // The ticket, and the label that names it once the ticket has gone: on a narrow window the two had no room
+        // side by side, and the label lay across the ticket.
+        var ticket = _gc.MenuConfig.mainMenuReference.Instance?.lotteryTicketEffect;
+        ticket?.PlayTicketEffect();
+        if (ticket is not null && MainMenuLabelEffectPlayerLocator.TryGet(_gc.Context, out var labels))
+            labels.HoldWhile(() => ticket.IsAlive() && ticket.IsShowing);
         ShowLabel(ticketGainLabelEffectParameters);
     }
 

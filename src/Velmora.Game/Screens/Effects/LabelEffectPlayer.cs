@@ -111,10 +111,15 @@ public sealed class LabelEffectPlayer : Component
 
     /// <summary>
     /// Holds the labels that come while <paramref name="settling"/> is true, for a view on its way to another (a
-    /// camera between two shots), where the figures are not yet where the player will see them; the hold ends the
-    /// first time it is false, and after a camera's blend at the most.
+    /// camera between two shots), where the figures are not yet where the player will see them, or for a picture
+    /// that shows what the label names first; the hold ends the first time it is false, and after a camera's blend
+    /// at the most. A hold already running goes on beside it.
     /// </summary>
-    public void HoldWhile(Func<bool> settling) => (_settling, _waited) = (settling, 0);
+    public void HoldWhile(Func<bool> settling)
+    {
+        var earlier = _settling;
+        (_settling, _waited) = (earlier is null ? settling : () => earlier() || settling(), 0);
+    }
 
     /// <summary>Fades out every label still playing, for a scene that they no longer belong to.</summary>
     public void HurryAll(float seconds = 0.15f)
