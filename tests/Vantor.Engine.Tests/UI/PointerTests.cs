@@ -80,6 +80,20 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void APressOnAButtonThatGoesAtItsClickStillCountsAsTakenByTheInterface()
+    {
+        var button = AddButton(Root);
+        button.Clicked.Add(() => button.SceneObject.SetActive(false));
+
+        Tap(Middle);
+        Assert.Equal((1, null), (_clicks, UIInput.TopmostAt(Middle)));
+        Assert.True(UIInput.LastPressTaken);
+
+        Tap(Middle);
+        Assert.False(UIInput.LastPressTaken);
+    }
+
+    [Fact]
     public void APressThatEndsElsewhereLetsGoWithoutAClick()
     {
         var states = new List<ControlState>();

@@ -13,6 +13,7 @@ internal sealed class PointerDispatcher
 
     public bool Enabled { get; set; } = true;
     public IKeyboardHandler? KeyboardFocus { get; private set; }
+    public bool LastPressTaken { get; private set; }
 
     public void SetKeyboardFocus(IKeyboardHandler? handler)
     {
@@ -99,6 +100,7 @@ internal sealed class PointerDispatcher
         Release(pointer);
 
         var target = pointer.Hovered;
+        LastPressTaken = target is not null;
         if (KeyboardFocus is { } focus && !IsWithin(target, focus.SceneObject))
             SetKeyboardFocus(null);
 

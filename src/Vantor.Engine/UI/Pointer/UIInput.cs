@@ -19,6 +19,12 @@ public static class UIInput
         set => Current.Value.SetKeyboardFocus(value);
     }
 
+    /// <summary>
+    /// Whether the latest press landed on the interface, as it stood at the press: a click that closes what it landed
+    /// on within the same frame leaves nothing under the point by the time the scene reads the press.
+    /// </summary>
+    public static bool LastPressTaken => Current.Value.LastPressTaken;
+
     /// <summary>The graphic that a press at the screen point would land on.</summary>
     public static Graphic? TopmostAt(Vector2 screenPoint) => Current.Value.TopmostAt(screenPoint);
 

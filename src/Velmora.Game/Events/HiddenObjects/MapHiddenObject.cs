@@ -18,6 +18,7 @@ public sealed class MapHiddenObject : Component
     }
 
     private bool IsUnder(Vector2 pointer) =>
-        UIInput.TopmostAt(pointer) is null
+        !UIInput.LastPressTaken
+        && UIInput.TopmostAt(pointer) is null
         && this.Require<Collider3D>().Cast(Camera.Main!.ScreenRay(pointer), 0, float.PositiveInfinity, out _);
 }

@@ -54,7 +54,8 @@ public sealed class ChestTileBehaviour : TileBehaviour
 
     private bool IsUnder(Vector2 pointer)
     {
-        if (UIInput.TopmostAt(pointer) is not null || Camera.Main is not { } camera)
+        // Taken at the press: the popup button that the press closed is gone by now.
+        if (UIInput.LastPressTaken || UIInput.TopmostAt(pointer) is not null || Camera.Main is not { } camera)
             return false;
         var square = this.FindInParents<VelmoraTile>();
         return square is not null

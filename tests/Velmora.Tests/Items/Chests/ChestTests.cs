@@ -75,7 +75,18 @@ public sealed class ChestTests : BoardTest
                 .ToList();
         Assert.DoesNotContain(chest.tapText, shown());
 
-        Game.TapAt(Camera.Main!.WorldToScreen(chest.chestCenter.Position).XY);
+        // A click on a popup over the square, which closes it in the same frame, is the popup's alone.
+        var square = Camera.Main!.WorldToScreen(chest.chestCenter.Position).XY;
+        var popup = RectNode.Create("Popup", Board.MainMenu.Transform);
+        popup.Stretch();
+        popup.SceneObject.Add<Image>();
+        popup.SceneObject.Add<Button>().Clicked.Add(() => popup.SceneObject.SetActive(false));
+        Game.TapAt(square);
+        Game.Step(2);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(chest.tapText, shown());
+
+        Game.TapAt(square);
         Game.Step(2);
         Assert.Contains(chest.tapText, shown());
         Assert.Equal(0, Owned.Count);
