@@ -128,6 +128,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "place a bag item outside the bag", "item" },
             { "place a bag item of a level below none", "entry" },
             { "add to a bag an item its set lacks", "entry" },
+            { "place a bag item on a locked cell", "entry" },
             { "buy an unranked item at a rank", "rank" },
             { "buy at a price of no number", "costOverride" },
             { "move a character by no number", "MoveInput" },
@@ -224,6 +225,8 @@ public sealed class CodeMistakeTests : EngineTest
                         new ItemSet.ItemPath(Wallet().itemSet, 0),
                         new BagScheme.Element(new(9, 9), new BagItem(0, default))
                     ),
+            "place a bag item on a locked cell" => () =>
+                Bag([0, 0, 0, 1]).content.AddItem(new(0, new BagScheme.Element(new(1, 1), new BagItem(0, default)))),
             "add to a bag an item its set lacks" => () =>
                 Bag().content.AddItem(new(7, new BagScheme.Element(new(1, 0), new BagItem(0, default)))),
             "place a bag item of a level below none" => () =>
@@ -320,7 +323,9 @@ public sealed class CodeMistakeTests : EngineTest
         if (call.StartsWith("place a bag item"))
             Assert.Contains(
                 call.EndsWith("outside the bag")
-                    ? "The bag \"pack\" (of set 'Purse coins') of size 2 x 2 has no cell (9, 9); its cells run from (0, 0) to (1, 1)."
+                        ? "The bag \"pack\" (of set 'Purse coins') of size 2 x 2 has no cell (9, 9); its cells run from (0, 0) to (1, 1)."
+                    : call.EndsWith("locked cell")
+                        ? "The bag \"pack\" (of set 'Purse coins') was given an item at (1, 1), a cell that is locked"
                     : "The bag \"pack\" (of set 'Purse coins') was given an item of level -3; levels count from 0",
                 refused.Message
             );
@@ -356,11 +361,12 @@ public sealed class CodeMistakeTests : EngineTest
     }
 
     // A bag of 2 x 2 cells over the purse's coins, loaded.
-    private static BagScheme Bag()
+    private static BagScheme Bag(int[]? layers = null)
     {
         var bag = new BagScheme
         {
             size = new(2, 2),
+            slotLayers = layers,
             slotProgressSaveKey = "pack",
             content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
         };

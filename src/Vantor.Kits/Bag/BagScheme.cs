@@ -453,8 +453,13 @@ public sealed partial class BagScheme
                 ? $"{Named} of size {size.x} x {size.y} has no cells, so it holds no item at ({x}, {y})."
                 : $"{Named} of size {size.x} x {size.y} has no cell ({x}, {y}); its cells run from (0, 0) to "
                     + $"({size.x - 1}, {size.y - 1}).";
-        return element.item.level < 0
-            ? $"{Named} was given an item of level {element.item.level}; levels count from 0 (shown as 1)."
+        if (element.item.level < 0)
+            return $"{Named} was given an item of level {element.item.level}; levels count from 0 (shown as 1).";
+        // Once its cells are read, an item goes on an open cell only, as a player's drop does: one on a locked or
+        // hidden cell was shown there unsaid. Items read from the save before then are the save's.
+        return _progressReady && GetSlotState(y * size.x + x) is var state and not SlotState.Unlocked
+            ? $"{Named} was given an item at ({x}, {y}), a cell that is {(state == SlotState.Locked ? "locked" : "hidden")}; "
+                + "an item goes on an unlocked cell."
             : null;
     }
 
