@@ -291,8 +291,17 @@ public sealed class MistakeReportTests : EngineTest
                     RunnerDemo.StartContext();
                     var builder = new LevelBuilder();
                     var game = builder.Add(new GameComponentBasicRunner(), new GameComponentBasicRunner.Data());
-                    var number = builder.Add(new NumberComponent(), new NumberComponent.Data());
-                    builder.Wire(game, GameComponentBasicRunner.Outputs.Camera, number, NumberComponent.Inputs.Get);
+                    // Something of the level, but no road camera: a number there is refused as the level is built.
+                    var crate = builder.Add(
+                        new TemplateSpawnerComponent(),
+                        new TemplateSpawnerComponent.Data { res = new SceneObject("Crate").Transform }
+                    );
+                    builder.Wire(
+                        game,
+                        GameComponentBasicRunner.Outputs.Camera,
+                        crate,
+                        TemplateSpawnerComponent.Inputs.Transform
+                    );
                     builder.Build<BaseLevel>("Lensless").PlayLevel();
                     return null;
                 },

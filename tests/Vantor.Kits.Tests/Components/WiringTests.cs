@@ -62,8 +62,17 @@ public sealed class WiringTests : LevelTest
                 "a question to an input that answers nothing",
                 [
                     "Level 'Wired': output 0 (Bodies) of component 5 (Movement3DComponent) asks for an answer, but it is "
-                        + "wired to input 10 (Set) of component 1 (NumberComponent), which answers nothing; it answers on "
-                        + "Get 20.",
+                        + "wired to input 10 (Set) of component 1 (NumberComponent), which answers nothing; it answers "
+                        + "something of the level on none of its inputs.",
+                ]
+            },
+            {
+                "a question to an input that answers a number",
+                [
+                    "Level 'Wired': output 0 (Target) of component 5 (BasicCameraComponent) asks for something of the "
+                        + "level to go by (a body, a transform, a camera), but it is wired to input 20 (Get) of component "
+                        + "1 (NumberComponent), which answers a float; it answers something of the level on none of its "
+                        + "inputs.",
                 ]
             },
             {
@@ -141,6 +150,17 @@ public sealed class WiringTests : LevelTest
                 layout.Wire(mover, Movement3DComponent.Outputs.Bodies, number, set);
                 // Asked of an input that answers, the same output is sound.
                 layout.Wire(mover, Movement3DComponent.Outputs.Bodies, Spawner, TemplateSpawnerComponent.Inputs.Body3D);
+                break;
+            case "a question to an input that answers a number":
+                var camera = layout.Add(new BasicCameraComponent(), new BasicCameraComponent.Data());
+                layout.Wire(camera, BasicCameraComponent.Outputs.Target, number, NumberComponent.Inputs.Get);
+                // Asked of the spawner's transform, the same output is sound.
+                layout.Wire(
+                    camera,
+                    BasicCameraComponent.Outputs.Target,
+                    Spawner,
+                    TemplateSpawnerComponent.Inputs.Transform
+                );
                 break;
             case "a signal to an input that takes a number":
                 layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Add);

@@ -10,7 +10,7 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
         public const int SetBody = 0;
 
         /// <summary>Answers where the body is.</summary>
-        [Answers]
+        [Answers(typeof(Vector2))]
         public const int GetPosition = 1;
 
         [Takes(typeof(Vector2))]

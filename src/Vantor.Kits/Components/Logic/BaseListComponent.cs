@@ -8,7 +8,7 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
     public static class Inputs
     {
         /// <summary>Answers the number of elements.</summary>
-        [Answers]
+        [Answers(typeof(float))]
         public const int Count = -11;
 
         /// <summary>Fires the element whose index arrives.</summary>

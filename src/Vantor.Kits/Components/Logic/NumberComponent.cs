@@ -19,7 +19,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
         public const int Decrement = 15;
 
         /// <summary>Answers the value, firing nothing.</summary>
-        [Answers]
+        [Answers(typeof(float))]
         public const int Get = 20;
     }
 

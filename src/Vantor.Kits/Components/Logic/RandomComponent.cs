@@ -6,7 +6,7 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
     public static class Inputs
     {
         /// <summary>Answers a random value, firing nothing.</summary>
-        [Answers]
+        [Answers(typeof(float))]
         public const int Get = 0;
         public const int Fire = 1;
     }

@@ -19,7 +19,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public const int Select = 3;
 
         /// <summary>Answers the number of poses.</summary>
-        [Answers]
+        [Answers(typeof(float))]
         public const int PoseCount = 10;
     }
 

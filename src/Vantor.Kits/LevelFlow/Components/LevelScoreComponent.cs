@@ -15,7 +15,7 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
         public const int Set = 2;
 
         /// <summary>Answers the score.</summary>
-        [Answers]
+        [Answers(typeof(float))]
         public const int Get = 3;
     }
 

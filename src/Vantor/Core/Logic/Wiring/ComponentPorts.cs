@@ -23,7 +23,7 @@ public sealed class ComponentPorts
         var ports = new ComponentPorts();
         var named = Named.GetOrAdd(kind, Find);
         foreach (var (name, id, answers, takes) in named[0])
-            ports.Inputs.Add(name, id, answers, takes);
+            ports.Inputs.Add(name, id, answers, takes, AnswerOf(kind, name));
         foreach (var (name, id, asks, sends) in named[1])
             ports.Outputs.Add(name, id, asks, sends);
         if (
@@ -56,6 +56,15 @@ public sealed class ComponentPorts
             .Where(field => field.IsLiteral && field.FieldType == typeof(int))
             .Select(field => (field.Name, (int)field.GetRawConstantValue()!, field.IsDefined(mark), PayloadOf(field)))
         ?? [];
+
+    // The kind of value a named input answers, where its constant says.
+    private static Type? AnswerOf(Type kind, string input) =>
+        Around(kind)
+            .Select(type => type.GetNestedType("Inputs", BindingFlags.Public))
+            .FirstOrDefault(holder => holder is not null)
+            ?.GetField(input, BindingFlags.Public | BindingFlags.Static)
+            ?.GetCustomAttribute<AnswersAttribute>()
+            ?.Kind;
 
     private static Payload? PayloadOf(FieldInfo field) =>
         field.GetCustomAttribute<TakesAttribute>() is { } takes ? new Payload(takes.Kind)

@@ -118,8 +118,13 @@ public static class LogicGraph
             return $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}."
                 + (wire.input is EndSuccess or EndFailure ? EndHint : "");
         if (source.Outputs.Asks(wire.output) && !inputs.MayAnswer(wire.input))
-            return $"{start} asks for an answer, but it is wired to {end}, which answers nothing; it answers on "
-                + $"{inputs.Marked()}.";
+            return $"{start} asks for an answer, but it is wired to {end}, which answers nothing; it answers "
+                + $"something of the level on {inputs.Marked(values: false)}.";
+        // An output that asks goes by something of the level (a body, a transform, a camera): a value is none.
+        if (source.Outputs.Asks(wire.output) && inputs.TryGetAnswer(wire.input, out var value))
+            return $"{start} asks for something of the level to go by (a body, a transform, a camera), but it is "
+                + $"wired to {end}, which answers {PortValue.Article(PortValue.KindName(value))} "
+                + $"{PortValue.KindName(value)}; it answers something of the level on {inputs.Marked(values: false)}.";
         // Where both ends say what they carry, a value the input cannot read is refused here rather than as it fires.
         if (
             source.Outputs.TryGetPayload(wire.output, out var sent)

@@ -11,6 +11,7 @@ public sealed class LogicPorts
     private readonly List<Run> _runs = [];
     private readonly HashSet<int> _marked = [];
     private readonly Dictionary<int, Payload> _payloads = [];
+    private readonly Dictionary<int, Type> _answers = [];
     private string? _anyOther;
     private Payload? _anyOtherPayload;
 
@@ -18,7 +19,7 @@ public sealed class LogicPorts
     /// A port of one number; <paramref name="marked"/> for an input that answers its sender, or an output that asks
     /// its targets for an answer.
     /// </summary>
-    public LogicPorts Add(string name, int id, bool marked = false, Payload? payload = null)
+    public LogicPorts Add(string name, int id, bool marked = false, Payload? payload = null, Type? answers = null)
     {
         if (!_named.Contains((name, id)))
             _named.Add((name, id));
@@ -26,8 +27,14 @@ public sealed class LogicPorts
             _marked.Add(id);
         if (payload is { } known)
             _payloads[id] = known;
+        if (answers is not null)
+            _answers[id] = answers;
         return this;
     }
+
+    /// <summary>The kind of value an input answers, where its component says (see <see cref="AnswersAttribute"/>).</summary>
+    public bool TryGetAnswer(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Type? kind) =>
+        _answers.TryGetValue(id, out kind);
 
     /// <summary>
     /// What a port takes or sends, where its component says (see <see cref="TakesAttribute"/>,
@@ -63,9 +70,15 @@ public sealed class LogicPorts
     public bool MayAnswer(int id) => _marked.Contains(id) || !_named.Exists(port => port.Id == id);
 
     /// <summary>The named ports that are marked, for a message: "Get 20", or "none of its inputs".</summary>
-    public string Marked()
+    public string Marked() => Marked(values: true);
+
+    /// <summary>As <see cref="Marked()"/>, leaving out those that answer a value where not <paramref name="values"/>.</summary>
+    public string Marked(bool values)
     {
-        var marked = _named.Where(port => _marked.Contains(port.Id)).Select(port => $"{port.Name} {port.Id}").ToList();
+        var marked = _named
+            .Where(port => _marked.Contains(port.Id) && (values || !_answers.ContainsKey(port.Id)))
+            .Select(port => $"{port.Name} {port.Id}")
+            .ToList();
         return marked.Count == 0 ? "none of its inputs" : string.Join(", ", marked);
     }
 

@@ -8,9 +8,16 @@ namespace Vantor;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class AsksAttribute : Attribute;
 
-/// <summary>On an input constant of a component's <c>Inputs</c>: the input answers the one who sent to it.</summary>
+/// <summary>
+/// On an input constant of a component's <c>Inputs</c>: the input answers the one who sent to it; with a kind, that it
+/// answers a value of that kind (a number, a count, a place) rather than something of the level, so that a wire to it
+/// from an output that asks for something of the level to go by is refused where the level is built.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class AnswersAttribute : Attribute;
+public sealed class AnswersAttribute(Type? kind = null) : Attribute
+{
+    public Type? Kind { get; } = kind;
+}
 
 /// <summary>
 /// On an input constant of a component's <c>Inputs</c>: the value the input reads, as <see cref="PortValue"/> converts
