@@ -33,7 +33,7 @@ public sealed class AIAttackRangeTrigger : BaseAIState
         detector.ChooseTarget(out var chosen);
         if (chosen.Damagable is not { } target)
             return;
-        var range = bound.attackRange;
+        var range = bound.Range;
         if (Vector3.DistanceSquared(target.Collider.Transform.Position, animator.Transform.Position) <= range * range)
             animator.Fire(trigger);
     }

@@ -19,7 +19,7 @@ public sealed class AIMeleeAttackComponent : BaseAIAttack, IAnimatorOwner
     [Transient]
     public LevelPlayer? Player { get; private set; }
 
-    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, attackCooldown);
+    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, Cooldown);
 
     public Transform HitPositionAnchor => hitPositionAnchor.IsAlive() ? hitPositionAnchor : Transform;
 

@@ -26,7 +26,7 @@ public sealed class AIRangeAttackComponent : BaseAIAttack, IAnimatorOwner
     [Transient]
     public ITurnHandler? WeaponTurnHandler { get; set; }
 
-    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, attackCooldown);
+    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, Cooldown);
 
     public IDamagable? CurrentAttackTarget => _attackTarget;
 

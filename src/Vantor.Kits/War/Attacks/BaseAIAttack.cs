@@ -45,7 +45,13 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
     public float AttackSpeed => Unit.AttackSpeed;
 
     /// <summary>At attack speed 1.</summary>
-    public virtual float AttackDuration => attackCooldown;
+    public virtual float AttackDuration => Cooldown;
+
+    // Read where they are used, as the game may set them at any time: one of no number, or below 0, is named once
+    // and 0 stands in, where a range of NaN struck no blow and a cooldown of NaN held the attack for good, unsaid.
+    internal float Range => Tuning.Read(this, nameof(attackRange), attackRange, 0, least: 0);
+
+    private protected float Cooldown => Tuning.Read(this, nameof(attackCooldown), attackCooldown, 0, least: 0);
 
     /// <summary>For the editor: the attack outlasts its cooldown, which then does not hold.</summary>
     public bool ShowCooldownWarning => AttackDuration > attackCooldown;
@@ -123,7 +129,7 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
             return false;
         selector.ChooseTarget(out var chosen);
         return chosen.Damagable is { IsAlive: true } target
-            && Unit.GetDistanceSquared(target, ignoreYDistance) <= attackRange * attackRange;
+            && Unit.GetDistanceSquared(target, ignoreYDistance) <= Range * Range;
     }
 
     public bool IsReadyToAttack() => _dontAttackUntil <= Clock.FixedTime;

@@ -136,6 +136,31 @@ public sealed class AttackTests : EngineTest
         Assert.False(BaseAIAttack.DoesCharacterHaveTarget(attack, out _));
     }
 
+    // Of no number, a range struck no blow and a cooldown held the attack for good, unsaid; below none they were taken.
+    [Theory]
+    [InlineData(float.NaN, "NaN")]
+    [InlineData(-1f, "-1")]
+    public void ARangeOrCooldownNoUnitCanMeanIsNamedOnceAndNoneStandsIn(float value, string shown)
+    {
+        var attack = _duel.Arm(
+            new AIMeleeAttackComponent
+            {
+                attackRange = value,
+                attackCooldown = value,
+                attackAnimation = Duel.Swing(0.75f, 0.75f),
+            }
+        );
+
+        Assert.Equal(1.5f, attack.AttackDuration);
+        Assert.False(attack.UpdateAction(2));
+        Assert.False(attack.UpdateAction(2));
+
+        foreach (var field in (string[])["attackRange", "attackCooldown"])
+            ExpectError(
+                $"the AIMeleeAttackComponent's {field} is {shown}, where it takes a finite number of 0 or more; it uses 0"
+            );
+    }
+
     [Fact]
     public void ADisabledAIForgetsARangedAttackUnderWay()
     {
