@@ -47,6 +47,8 @@ public sealed partial class DropSystemComponent
         public MobSystemMode mobSystemMode = MobSystemMode.AutoCollectExtrasOnly;
 
         /// <summary>World size of the sprite's larger side.</summary>
+        /// One below none drew the sprite turned inside out.
+        [ValueRange(0, 1e4)]
         public float iconSize = 2;
         public bool physicalOnDrop;
         public float dropDrag = 2;

@@ -534,6 +534,11 @@ public sealed class LevelDataCheckTests : EngineTest
                     + "finite amount of 0 or more"
             },
             {
+                "a drop's icon of a size below none",
+                () => [(new DropSystemComponent(), new DropSystemComponent.Data { iconSize = -1 })],
+                "component 0 (DropSystemComponent): iconSize is -1, outside 0 to"
+            },
+            {
                 "a score that a level can reach below none",
                 () => [(new LevelScoreComponent(), new LevelScoreComponent.Data { potentialScoreCount = -3 })],
                 "component 0 (LevelScoreComponent): potentialScoreCount is -3, outside 0 to"
