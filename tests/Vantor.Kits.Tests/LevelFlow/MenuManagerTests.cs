@@ -254,6 +254,18 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    // A second manager on the menu object stood in the scene doing nothing, unsaid.
+    [Fact]
+    public void ASecondMenuManagerOnTheMenuObjectIsNamedAndTheFirstRunsTheMenus()
+    {
+        var context = FlowFixture.Context();
+        context.menuManagerRes.Value.Add(new FlowMenus());
+        RunUntil(() => context.MenuManager is not null);
+
+        WaitForTop<MainMenu>(context.Manager());
+        ExpectError("holds 2 MenuManagers (MenuManager, MenuManager); the first, a MenuManager, runs the menus");
+    }
+
     // Set on the menu template once the context had made its live manager, the hooks reached only the template and
     // were never called; the docs let them be set on either.
     [Fact]

@@ -102,7 +102,21 @@ public abstract class BaseGameContext<T> : BaseGameContext
         }
     }
 
-    protected virtual void StartGame(AsyncOperationGroup group) => StartMenus(MenuObject.Require<MenuManager>());
+    protected virtual void StartGame(AsyncOperationGroup group) => StartMenus(TheMenuManager());
+
+    // The first manager on the menu object runs the menus; a second there would stand in the scene doing nothing,
+    // its menus never shown: named, once a start.
+    private MenuManager TheMenuManager()
+    {
+        var managers = MenuObject.GetAll<MenuManager>();
+        if (managers.Count > 1)
+            Log.Error(
+                $"{MenuObject.Path} holds {managers.Count} MenuManagers ({string.Join(", ", managers.Select(m => m.GetType().Name))}); "
+                    + $"the first, a {managers[0].GetType().Name}, runs the menus and the others take no part. Keep one "
+                    + "MenuManager on the menu object."
+            );
+        return managers.Count > 0 ? managers[0] : MenuObject.Require<MenuManager>();
+    }
 
     protected override void OnFocusChanged(bool focused)
     {
