@@ -114,7 +114,8 @@ public sealed class DemoWindowTests : EngineTest
     /// <summary>
     /// Watched, the drops meadow's knight comes to the hunt's post and stands on it long enough for its Hunt button to be
     /// tapped, at the start and again after each spell of hunting: left to chase slimes, he passed it twice in a minute
-    /// and the button never stood. He stands beside its notice board, where its pole had stood through his face.
+    /// and the button never stood. He stands beside its notice board, where its pole had stood through his face, and
+    /// turned out from it, where he had stood behind it, the board across his chest.
     /// </summary>
     [Fact]
     public void TheWatchedDropsKnightStandsAtTheHuntsPostNowAndAgain()
@@ -124,7 +125,7 @@ public sealed class DemoWindowTests : EngineTest
         var holder = Scene.FindAll<Vantor.VuvorIdovudEveze.MissionFlow.MissionHolder>().Single();
         var stays = new List<(float From, float To)>();
         // Where he stands on the paving, still for half a second, as near as he comes to the board's pole.
-        var (nearestPole, was, still) = (float.MaxValue, Vector3.Zero, 0);
+        var (nearestPole, was, still, facingIn) = (float.MaxValue, Vector3.Zero, 0, 1f);
         for (var t = 0f; t < 40; t += FrameSeconds)
         {
             Step();
@@ -132,7 +133,14 @@ public sealed class DemoWindowTests : EngineTest
             var at = holder.CurrentUnit?.Position ?? Vector3.Zero;
             still = there && Vector3.Distance(at, was) < 1e-3f ? still + 1 : 0;
             if (still > 30)
+            {
                 nearestPole = MathF.Min(nearestPole, Vector3.Distance(at with { Y = 0 }, DropsDemo.PostSpot));
+                var eye = Camera.Main!.Transform.Position;
+                var toEye = ((eye - at) with { Y = 0 }).Normalized;
+                var faces = Vector3.Dot(holder.CurrentUnit!.Rotation * Vector3.Forward, toEye);
+                var boardBehind = Vector3.Distance(eye, DropsDemo.PostSpot) - Vector3.Distance(eye, at);
+                facingIn = Math.Min(facingIn, Math.Min(faces, boardBehind));
+            }
             was = at;
             if (there && (stays.Count == 0 || stays[^1].To < t - 0.1f))
                 stays.Add((t, t));
@@ -142,6 +150,7 @@ public sealed class DemoWindowTests : EngineTest
         var stood = stays.Where(stay => stay.To - stay.From > 3).ToList();
         Assert.True(stood.Count >= 2 && stood[0].From < 6, $"at the post {string.Join(", ", stays)}");
         Assert.True(nearestPole > 0.7f, $"stood {nearestPole} m from the board's pole");
+        Assert.True(facingIn > 0, $"stood turned from the camera or behind the board, by {facingIn}");
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed partial class DropsDemo
     /// </summary>
     public static readonly Vector3 StandSpot = PostSpot + new Vector3(-1, 0, -0.3f);
 
+    /// <summary>Which way the notice board faces, and a knight standing at the post with it behind him.</summary>
+    public static readonly Vector3 FacingOut = new(0, 0, -1);
+
     /// <summary>The post's trigger reaches this far round it.</summary>
     public const float PostRadius = 1.2f;
 

@@ -31,7 +31,12 @@ public sealed class PostRounds : Component
         if (_going)
         {
             if (atPost)
+            {
                 (_going, _standing, _since) = (false, true, 0);
+                // Turned out from the board, to the meadow's near side, so that it stands behind him rather than
+                // across his face or chest.
+                knight.navigationModule.AddAction<SetDirection>().Init(DropsDemo.FacingOut, null);
+            }
             else if (mind.Enabled || !knight.navigationModule.moveModule.IsNavigating)
             {
                 mind.Enabled = false;
