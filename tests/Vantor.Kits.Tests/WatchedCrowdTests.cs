@@ -70,6 +70,44 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
+    /// it fell, it fell towards the window as often as not, its face upside down.
+    /// </summary>
+    [Fact]
+    public void AWatchedMeadowsFelledSlimeFallsAwayFromTheCamera()
+    {
+        Catalogue.Find("mobs")!.Start();
+        Vantor.MobSystem.MobCharacter? felled = null;
+        RunUntil(() => Scene.FindAll<Vantor.MobSystem.MobCharacter>().Any(slime => slime.Character.IsAlive));
+        foreach (var slime in Scene.FindAll<Vantor.MobSystem.MobCharacter>())
+            slime.Character.onDeath += _ => felled ??= slime;
+        RunUntil(() => felled is not null, limitSeconds: 20);
+        Run(0.5f);
+        var figure = felled!.Transform.Find("Look/Figure")!;
+        var up = figure.Rotation * Vector3.Up;
+        var toCamera = ((Camera.Main!.Transform.Position - figure.Position) with { Y = 0 }).Normalized;
+        Assert.True(up.Y < 0.2f && Vector3.Dot(up with { Y = 0 }, toCamera) < -0.8f, $"lying with its top to {up}");
+    }
+
+    /// <summary>
+    /// The watched squad's meadow refills sooner than a level's: at the refill of ten seconds, the four knights felled
+    /// each slime as it came and idled with none in sight in 41 seconds of the minute.
+    /// </summary>
+    [Fact]
+    public void TheWatchedSquadHasSlimesToFightForMostOfTheMinute()
+    {
+        Catalogue.Find("squad")!.Start();
+        var withSlimes = 0;
+        for (var second = 0; second < 60; second++)
+        {
+            Run(1);
+            if (Scene.FindAll<Vantor.MobSystem.MobCharacter>().Any(slime => slime.Character.IsAlive))
+                withSlimes++;
+        }
+        Assert.True(withSlimes >= 22, $"slimes in {withSlimes} seconds of 60");
+    }
+
+    /// <summary>
     /// How much of the smaller of two figures the other lies over in the picture, each taken as the upright rectangle
     /// of its body: as wide as a body across the view and as tall as its look stands.
     /// </summary>

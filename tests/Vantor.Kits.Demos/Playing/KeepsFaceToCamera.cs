@@ -4,7 +4,8 @@ namespace Vantor.Kits.Demos;
 /// Turns a creature's look, on the object it sits on, so that its face is never turned further than
 /// <see cref="widestTurn"/> from the camera, whichever way its body goes: a slime that runs from the knight towards the
 /// window slides backwards, watching, rather than showing a blank back. A legless blob can go either way; a figure that
-/// walks on legs keeps its heading and has no need of this.
+/// walks on legs keeps its heading and has no need of this. A felled one keeps its turn, and falls on its back away
+/// from the camera, its face up to it.
 /// </summary>
 public sealed class KeepsFaceToCamera : Component
 {
@@ -13,32 +14,34 @@ public sealed class KeepsFaceToCamera : Component
 
     public float degreesPerSecond = 720;
 
+    /// <summary>A turn of the camera's bearing in one frame past which it counts as a cut, and the face is turned at once.</summary>
+    public float cutDegrees = 20;
+
+    /// <summary>The turn given to the look, from its body's heading.</summary>
+    [Transient]
+    private Quaternion _turn = Quaternion.Identity;
+
+    [Transient]
+    private Vector3 _lastSeen;
+
     protected override void LateTick()
     {
         if (Camera.Main is not { } camera || Transform.Parent is not { } body)
             return;
-        if (body.SceneObject.Get<Vantor.War.Character>() is { IsAlive: false })
-        {
-            // A fall plays along the body's heading, so the look goes back to it.
-            Turn(Quaternion.Identity);
-            return;
-        }
-        var heading = (body.Forward with { Y = 0 }).Normalized;
         var toCamera = ((camera.Transform.Position - body.Position) with { Y = 0 }).Normalized;
-        if (heading == Vector3.Zero || toCamera == Vector3.Zero)
-            return;
-        // The heading, or, where it points too far from the camera, the nearest way within reach of it.
-        var apart = SignedDegrees(toCamera, heading);
-        var face = Quaternion.AngleAxis(Math.Clamp(apart, -widestTurn, widestTurn), Vector3.Up) * toCamera;
-        Turn(Quaternion.Inverse(body.Rotation) * Quaternion.LookRotation(face));
+        var heading = (body.Forward with { Y = 0 }).Normalized;
+        if (body.SceneObject.Get<Vantor.War.Character>() is not { IsAlive: false } && heading != Vector3.Zero)
+        {
+            // The heading, or, where it points too far from the camera, the nearest way within reach of it.
+            var apart = SignedDegrees(toCamera, heading);
+            var face = Quaternion.AngleAxis(Math.Clamp(apart, -widestTurn, widestTurn), Vector3.Up) * toCamera;
+            var wanted = Quaternion.Inverse(body.Rotation) * Quaternion.LookRotation(face);
+            var cut = _lastSeen != Vector3.Zero && MathF.Abs(SignedDegrees(_lastSeen, toCamera)) > cutDegrees;
+            _turn = cut ? wanted : Quaternion.RotateTowards(_turn, wanted, degreesPerSecond * Clock.Delta);
+        }
+        _lastSeen = toCamera;
+        Transform.LocalRotation = _turn;
     }
-
-    private void Turn(Quaternion local) =>
-        Transform.LocalRotation = Quaternion.RotateTowards(
-            Transform.LocalRotation,
-            local,
-            degreesPerSecond * Clock.Delta
-        );
 
     /// <summary>The turn about the vertical from one flat direction to another, clockwise seen from above positive.</summary>
     private static float SignedDegrees(Vector3 from, Vector3 to) =>

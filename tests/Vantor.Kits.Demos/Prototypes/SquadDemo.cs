@@ -51,9 +51,9 @@ public sealed partial class SquadDemo
 
     public int Camera { get; }
 
-    public static SquadDemo Create()
+    public static SquadDemo Create(float refillSeconds = MobsDemo.RefillSeconds)
     {
-        var meadow = MobsDemo.Create();
+        var meadow = MobsDemo.Create(refillSeconds: refillSeconds);
         var level = meadow.Level;
         level.Add(
             new DropSystemComponent(),

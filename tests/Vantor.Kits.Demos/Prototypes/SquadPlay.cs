@@ -11,7 +11,9 @@ public static class SquadPlay
     public static void Start()
     {
         DemoSky.Look(from: SquadDemo.CameraOffset, at: Vector3.Zero, fieldOfView: 45);
-        var demo = SquadDemo.Create();
+        // Sooner than a level's refill, for the four fell each slime as it comes; as soon as the watched meadows', and
+        // four knights at three slimes stood one over another.
+        var demo = SquadDemo.Create(refillSeconds: 6);
         MobsDemo.StartContext();
         var player = LevelStage.Play(demo.Level);
         SquadDemo.AddHud(player);
