@@ -8,7 +8,8 @@ internal static class CombatStops
     private static void Fight(GameDriver game)
     {
         var enemy = game.BootToBoard().LandOn("battle").Require<BattleTileBehaviour>().enemy;
-        game.Run(0.55f);
+        // Once the camera has closed in, when the bars show.
+        game.Run(0.75f);
         game.Picture("1-start");
         game.RunUntil(() => enemy.HPRatio < 1);
         game.Run(0.08f);

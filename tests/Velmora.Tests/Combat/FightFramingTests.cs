@@ -34,6 +34,39 @@ public sealed class FightFramingTests
         Assert.True(frames > 60, $"the close shot was live for {frames} frames");
     }
 
+    /// <summary>
+    /// From the fight's start until the close shot is done, the two fighters' bars never lie one over the other: as
+    /// the camera closed in, the enemy's bar lay over half of the hero's.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1024, 768)]
+    public void TheFightersBarsNeverLieOneOverTheOtherAsTheCameraClosesIn(int width, int height)
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
+        var tile = game.LandOn("battle").Require<BattleTileBehaviour>();
+        var (hero, enemy) = (Bar(game.Board.Character), Bar(tile.enemy));
+        int together = 0;
+        game.RunUntil(
+            () =>
+            {
+                if (Shown(hero) && Shown(enemy))
+                {
+                    together++;
+                    var (mine, theirs) = (hero.healthBarRoot.ScreenRect(), enemy.healthBarRoot.ScreenRect());
+                    Assert.False(mine.Overlaps(theirs), $"The enemy's bar at {theirs} lies over the hero's at {mine}.");
+                }
+                return !tile.enemy.Alive || !game.Board.Character.Alive;
+            },
+            limitSeconds: 30
+        );
+        Assert.True(together > 30, $"The bars showed together for {together} frames.");
+
+        static HealthView Bar(VelmoraCharacter fighter) => fighter.FindInChildren<HealthView>(includeInactive: true)!;
+        static bool Shown(HealthView bar) =>
+            bar.SceneObject.ActiveInHierarchy && UIGroup.AlphaAt(bar.healthBarRoot.Transform) > 0.05f;
+    }
+
     private static void AssertWhole(VelmoraCharacter figure, Rect window)
     {
         // A few pixels' slack: the shot is placed before the frame's last moves of the figures.

@@ -27,9 +27,15 @@ public sealed class HealthView : Component
     public RectNode? progressBarValueIndicator;
     public float combatEndDisableDelay2 = 0.5f;
 
+    // The bars show once the camera has come to the fight's shot, at the latest this long after the fight began:
+    // shown at once, as the camera closed in, the two slid into each other.
+    private const float LongestWaitForShot = 1;
+    private const float ShowSeconds = 0.15f;
+
     private Tween? _fillTween;
     private Tween? _deactivateTween;
     private Tween? _fadeTween;
+    private float? _waitedForShot;
 
     protected override void OnCreate()
     {
@@ -56,6 +62,7 @@ public sealed class HealthView : Component
 
     protected override void LateTick()
     {
+        WaitForShot();
         if (canvas.ViewCamera is not { } camera)
             return;
         var parent = (RectNode)healthBarRoot.Parent!;
@@ -66,11 +73,25 @@ public sealed class HealthView : Component
         );
     }
 
+    // The camera's move to the fight begins in the frame after the fight does.
+    private void WaitForShot()
+    {
+        if (_waitedForShot is not { } waited)
+            return;
+        _waitedForShot = waited += Clock.UnscaledDelta;
+        bool moving = waited == Clock.UnscaledDelta || CameraSwitcher.First is { IsBlending: true };
+        if (moving && waited < LongestWaitForShot)
+            return;
+        _waitedForShot = null;
+        _fadeTween = Fade.TweenAlpha(1, ShowSeconds).OwnedBy(this);
+    }
+
     private void OnCombatStart()
     {
         _deactivateTween?.Kill();
         _fadeTween?.Kill();
-        Fade.Alpha = 1;
+        Fade.Alpha = 0;
+        _waitedForShot = 0;
         SceneObject.SetActive(true);
         Refresh();
         if (enableShadedFill && shadedFillImage != null)
@@ -79,6 +100,7 @@ public sealed class HealthView : Component
 
     private void OnCombatEnd()
     {
+        _waitedForShot = null;
         _deactivateTween?.Kill();
         _deactivateTween = Tween
             .Interval(combatEndDisableDelay2)
