@@ -106,6 +106,31 @@ public class NavCrowdTests : EngineTest
     }
 
     [Fact]
+    public void WalkersComingIntoALongHallByADoorInItsSideGoOnAlongItTogether()
+    {
+        // A hall 1.5 m wide between two walls, entered by a 1.8 m door in the west wall and left by one in the east
+        // wall 6 m south of it: ten walkers through it one way are all at their ends by 11.3 s. Taken as a file from
+        // the hall's end while still beside the door, the one behind made the whole way round the one in the hall,
+        // and they were by 15.3 s.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 20));
+        level.Box("West north", new Vector3(-1, 1, 6.95f), new Vector3(0.5f, 2, 6.1f));
+        level.Box("West south", new Vector3(-1, 1, -3.95f), new Vector3(0.5f, 2, 12.1f));
+        level.Box("East north", new Vector3(1, 1, 3.95f), new Vector3(0.5f, 2, 12.1f));
+        level.Box("East south", new Vector3(1, 1, -6.95f), new Vector3(0.5f, 2, 6.1f));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 10)
+                .Select(i => new Vector3(-4 - i % 5, 0, i / 5 - 0.5f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        int arrived = ArrivedWithin(crowd, seconds: 13);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 13 s");
+    }
+
+    [Fact]
     public void AnOpenCrowdKeepsItsSpacingAndItsFloor()
     {
         NavLevel level = NavLevel.WithFloor(24);
