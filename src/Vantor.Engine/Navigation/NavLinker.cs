@@ -7,15 +7,18 @@ namespace Vantor.Engine;
 internal static class NavLinker
 {
     // Two edges on one line, both longer than this, run opposite ways to within 2.6 degrees, whatever the tolerance of
-    // a few tenths of a millimetre that their corners may stand off the line by.
+    // a few millimetres that their corners may stand off the line by.
     private const float LooseBelow = 0.5f;
     private const float OppositeWithin = -0.999f;
 
     public static NavLink[] Link(NavPolygon[] polygons, Vector2[] corners, PolygonGrid grid, NavBuildSettings settings)
     {
-        // Off the line or short of an overlap by this much is on it: edges that meet have their corners in common, or
-        // a corner of one on the other, found by the same arithmetic.
-        float tolerance = settings.VoxelSize * 1e-3f;
+        // Off the line or short of an overlap by this much is on it. Edges that meet have their corners in common, or
+        // a corner of one on the other, but not always by the same arithmetic: a corridor's mouth, a corner of the
+        // polygon inside it, stood 0.23 mm off the long edge of the room's polygon that it meets, whose other end was
+        // fitted where the room's wall turns, and at a thousandth of a voxel the corridor had no link to the room.
+        // A hundredth is still far less than any gap between two polygons of one region, which the radius keeps wide.
+        float tolerance = settings.VoxelSize * 1e-2f;
         // A polygon's plane may stand a voxel or two off the floors it was fitted to, at its edge.
         float step = settings.AgentClimb + 2 * settings.VoxelHeight;
 

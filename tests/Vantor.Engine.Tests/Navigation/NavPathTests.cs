@@ -19,6 +19,35 @@ public class NavPathTests : EngineTest
         return level;
     }
 
+    /// <summary>
+    /// A straight corridor 12 m long between two blocks, on a floor 40 x 20: at 4 m wide its mouths' corners were fitted
+    /// a fraction of a millimetre off the room's long edge beside them, and no path led into it.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 4)]
+    [InlineData(6, 4.2f)]
+    [InlineData(6.5f, 4)]
+    [InlineData(8, 4)]
+    [InlineData(6, 3.6f)]
+    public void ACorridorBetweenTwoBlocksIsLinkedToTheRoomsAtItsEnds(float halfLength, float width)
+    {
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 20));
+        float depth = 10 - width / 2;
+        level.Box("South", new Vector3(0, 1, -(width + depth) / 2), new Vector3(2 * halfLength, 2, depth));
+        level.Box("North", new Vector3(0, 1, (width + depth) / 2), new Vector3(2 * halfLength, 2, depth));
+        NavMesh.Add(level.Build(NavLevel.Agent with { AgentHeight = 2, VoxelSize = 0.2f, VoxelHeight = 0.1f })!);
+
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(-12, 0, 0), new(12, 0, 0), NavAreas.AllAreas, _path)
+        );
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(12, 0, 0), new(-12, 0, 0), NavAreas.AllAreas, _path)
+        );
+    }
+
     [Fact]
     public void APathRoundAnLKeepsTheAgentsRadiusFromTheWalls()
     {
