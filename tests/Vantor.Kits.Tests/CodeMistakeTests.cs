@@ -610,6 +610,22 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Equal(default, new Collider2DShape().Size);
     }
 
+    // Added bare, each threw a null reference from inside every frame, naming nothing it lacked.
+    [Theory]
+    [InlineData(typeof(Vantor.War.BaseNavigationCharacter), "moveModule")]
+    [InlineData(typeof(Vantor.NoraltIdle.AI.AIController), "controller")]
+    [InlineData(typeof(Vantor.NoraltIdle.Character.CharacterController), "navMeshMoveModule")]
+    [InlineData(typeof(Vantor.VuvorIdovudEveze.UI.CategorizedMarket.PageColorUI), "pageCollection")]
+    public void AComponentAddedBareNamesWhatItLacksOnceAndThrowsNothing(Type kind, string field)
+    {
+        Scene.Spawn("Bare").Add((Component)Activator.CreateInstance(kind)!);
+        Step(5);
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith($"Bare: the {kind.Name}", line.Message);
+        ExpectError($"the {kind.Name}'s {field} is missing");
+    }
+
     [Fact]
     public void AViewMissingTheStatesOrAnimatorItIsAskedForSaysSoOnceAndStays()
     {

@@ -53,6 +53,9 @@ public partial class BaseNavigationCharacter : Component, IAnimatorOwner
 
     protected override void Tick()
     {
+        // A body with no move module has no velocity to animate from: named once, where it threw every frame.
+        if (Tuning.Missing(moveModule, this, nameof(moveModule), "it runs no actions and plays no walk"))
+            return;
         _stateManager.Step(this, ref _actionCache);
         animationModule.Update(moveModule.CurrentVelocity);
     }

@@ -43,9 +43,15 @@ public class AIController : Component
 
     public AIState State => _state;
 
+    // Named once each, where a bare one threw as it woke and every frame after.
+    private bool Lacks() =>
+        Tuning.Missing(controller, this, nameof(controller), "it moves no customer")
+        || Tuning.Missing(ai, this, nameof(ai), "it moves no customer")
+        || Tuning.Missing(cleaner, this, nameof(cleaner), "it moves no customer");
+
     protected override void OnActivate()
     {
-        if (controller.stack.Enabled)
+        if (Lacks() || controller.stack.Enabled)
             return;
         // A customer back from its pool starts its queue again, empty-handed, and waits at the shelf again.
         ai.ResetCustomer();
@@ -57,7 +63,7 @@ public class AIController : Component
 
     protected override void Tick()
     {
-        if (ai.Target is null)
+        if (Lacks() || ai.Target is null)
             return;
         if (ai.currentTargetIndex != _currentTargetIndex)
         {

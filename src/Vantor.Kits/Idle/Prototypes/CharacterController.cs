@@ -17,6 +17,12 @@ public class CharacterController : Component
 
     protected override void Tick()
     {
+        // Named once each, where it threw every frame.
+        if (
+            Tuning.Missing(navMeshMoveModule, this, nameof(navMeshMoveModule), "it plays no walk")
+            || Tuning.Missing(stack, this, nameof(stack), "it plays no walk")
+        )
+            return;
         var moving = navMeshMoveModule.Input.Length() > MovingInput;
         var carrying = stack.ItemCount > 0;
         animationModule.SetState(moving ? animationModule.walk : animationModule.idle, carrying);

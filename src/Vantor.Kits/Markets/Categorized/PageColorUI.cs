@@ -8,7 +8,7 @@ public class PageColorUI : UIPageTabs
     protected override void Tick()
     {
         base.Tick();
-        if (pageBackground is null || tabs.Count == 0)
+        if (pageBackground is null || tabs.Count == 0 || !HasPages)
             return;
         var progress = pageCollection.CurrentProgress;
         var last = tabs.Count - 1;

@@ -33,8 +33,30 @@ public class UIPageTabs : Component
 
     protected override void OnActivate() => HideSelectedTab();
 
+    /// <summary>Whether the tabs have their pages; without, the tabs are named once and stay as they are.</summary>
+    protected bool HasPages
+    {
+        get
+        {
+            if (pageCollection.IsAlive())
+                return true;
+            if (!_noPagesNamed)
+                Log.Error(
+                    $"{SceneObject.Path}: the {GetType().Name}'s pageCollection is missing, the pages its tabs stand "
+                        + "for, so its tabs stay as they are until it is set."
+                );
+            _noPagesNamed = true;
+            return false;
+        }
+    }
+
+    private bool _noPagesNamed;
+
     protected override void Tick()
     {
+        // A bare one threw every frame.
+        if (!HasPages)
+            return;
         if (!IsSync())
             RebuildTabs();
         if (pageCollection.CurrentPage == _selectedTab)
