@@ -616,6 +616,8 @@ public sealed class CodeMistakeTests : EngineTest
     [InlineData(typeof(Vantor.NoraltIdle.AI.AIController), "controller")]
     [InlineData(typeof(Vantor.NoraltIdle.Character.CharacterController), "navMeshMoveModule")]
     [InlineData(typeof(Vantor.VuvorIdovudEveze.UI.CategorizedMarket.PageColorUI), "pageCollection")]
+    [InlineData(typeof(Vantor.War.MoveModule), "CharacterController3D on its object")]
+    [InlineData(typeof(Vantor.War.NavMeshMoveModule), "NavAgent on its object")]
     public void AComponentAddedBareNamesWhatItLacksOnceAndThrowsNothing(Type kind, string field)
     {
         Scene.Spawn("Bare").Add((Component)Activator.CreateInstance(kind)!);

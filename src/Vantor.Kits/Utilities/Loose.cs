@@ -14,7 +14,7 @@ public class AnimationController : Component
     {
         if (animator is null)
         {
-            Log.Error("No animators set");
+            Log.Error($"{SceneObject.Path}: No animators set on the AnimationController, so it plays nothing.");
             return;
         }
         animator.Play(animationToPlay);

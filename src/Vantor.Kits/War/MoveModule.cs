@@ -68,6 +68,11 @@ public sealed class MoveModule : AMoveModule
 
     protected override void Tick()
     {
+        // Named once, where it threw every frame.
+        if (!_controller.IsAlive())
+            _controller = Get<CharacterController3D>();
+        if (Tuning.Missing(_controller, this, "CharacterController3D on its object", "it moves nothing"))
+            return;
         if (!_navigationEnabled || !_isNavigating)
         {
             _isNavigating = false;

@@ -26,7 +26,11 @@ public sealed class NavMeshMoveModule : AMoveModule
         {
             if (!_navMeshAgent.IsAlive())
                 Init();
-            return _navMeshAgent!;
+            return _navMeshAgent.IsAlive()
+                ? _navMeshAgent
+                : throw new InvalidOperationException(
+                    $"{SceneObject.Path}: the NavMeshMoveModule has no NavAgent on its object to move by; add one."
+                );
         }
     }
 
@@ -112,7 +116,12 @@ public sealed class NavMeshMoveModule : AMoveModule
 
     protected override void Tick()
     {
-        var agent = Agent;
+        // Named once, where it threw every frame.
+        if (!_navMeshAgent.IsAlive())
+            Init();
+        if (Tuning.Missing(_navMeshAgent, this, "NavAgent on its object", "it moves nothing"))
+            return;
+        var agent = _navMeshAgent;
         // A stopped agent only plans: whoever steers the unit walks it along that path with direct input.
         if (!agent.IsStopped && (agent.PathPending || agent.HasPath))
         {
@@ -147,8 +156,8 @@ public sealed class NavMeshMoveModule : AMoveModule
 
     private void Init()
     {
-        _navMeshAgent = Require<NavAgent>();
+        _navMeshAgent = Get<NavAgent>();
         _collider = Get<CapsuleVolume>();
-        _defaultStoppingDistance = _navMeshAgent.StoppingDistance;
+        _defaultStoppingDistance = _navMeshAgent?.StoppingDistance ?? 0;
     }
 }

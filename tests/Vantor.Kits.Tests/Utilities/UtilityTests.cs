@@ -66,7 +66,7 @@ public sealed class UtilityTests : EngineTest
     public void AnAnimationControllerWithoutAnAnimatorSaysSoAndPlaysNothing()
     {
         Scene.Spawn("Dancer").Add<AnimationController>();
-        ExpectError("No animators set");
+        ExpectError("Dancer: No animators set on the AnimationController");
     }
 
     // A value read every step is named once for each kind of mistake: set from NaN to -5, the second is named too.
