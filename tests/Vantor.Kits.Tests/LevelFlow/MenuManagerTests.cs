@@ -254,6 +254,23 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    // A menu template pushed as it stands ran none of its set-up and threw from inside its Prepare.
+    [Fact]
+    public void AMenuTemplatePushedIsRefusedNamingItAndTheStackIsUnchanged()
+    {
+        var manager = Start();
+        var template = RectNode.Create("Bag", null).SceneObject.Add(new Vantor.BagInventory.GridBagInventory());
+        manager.EnsureRegistration(template);
+
+        Assert.False(manager.PushMenu(template));
+        Step(2);
+
+        Assert.IsType<MainMenu>(manager.TopMenu);
+        ExpectError(
+            "The menu Bag (GridBagInventory) is a template, outside the scene; push a copy of it (Instantiate)"
+        );
+    }
+
     // A second manager on the menu object stood in the scene doing nothing, unsaid.
     [Fact]
     public void ASecondMenuManagerOnTheMenuObjectIsNamedAndTheFirstRunsTheMenus()

@@ -69,6 +69,16 @@ public partial class MenuManager : Component
             );
             return false;
         }
+        // A template outside the scene runs none of its own set-up, and a copy of it is what a player sees: pushed, it
+        // threw from deep inside its Prepare.
+        if (menu.SceneObject.IsTemplate)
+        {
+            Log.Error(
+                $"The menu {menu.SceneObject.Path} ({menu.GetType().Name}) is a template, outside the scene; push a copy "
+                    + "of it (Instantiate) instead. The menu stack is unchanged."
+            );
+            return false;
+        }
         var covered = TopMenu.IsAlive() ? TopMenu : null;
         if (covered is not null && !IsTopOpen)
             return false;
