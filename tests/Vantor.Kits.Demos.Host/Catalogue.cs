@@ -5,6 +5,7 @@ using Vantor.Kits.Demos.Effects;
 using Vantor.Kits.Demos.Idle;
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.Kits.Demos.Mobs;
+using Vantor.Kits.Demos.Navigation;
 using Vantor.Kits.Demos.Prototypes;
 using Vantor.Kits.Demos.Runner;
 using Vantor.Kits.Demos.War;
@@ -69,6 +70,12 @@ public static class Catalogue
             WindowShape.Portrait,
             "Watch the loot fly; tap Hunt at the post; the camera follows, and again a few seconds after the arrows move it",
             DropsPlay.Start
+        ),
+        new(
+            "navigation",
+            WindowShape.Portrait,
+            "Watch the villagers find their way round the square to each other's flags; the arrows move the camera",
+            MarketSquarePlay.Start
         ),
         new(
             "bag",

@@ -285,6 +285,24 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// The market square's window keeps its villagers walking, each from flag to flag round the square, so that they
+    /// meet at the gate and the ramp again rather than stand at their first flags for the rest of the minute.
+    /// </summary>
+    [Fact]
+    public void TheMarketSquaresVillagersGoOnFromFlagToFlag()
+    {
+        Catalogue.Find("navigation")!.Start();
+        Run(40);
+        var errands = Scene.FindAll<Vantor.Kits.Demos.Navigation.MarketSquarePlay.Errands>();
+        Assert.Equal(Vantor.Kits.Demos.Navigation.MarketSquare.Walkers.Length, errands.Count);
+        Assert.All(
+            errands,
+            errand => Assert.True(errand.Reached >= 3, $"{errand.SceneObject.Name} reached {errand.Reached}")
+        );
+        Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
+    }
+
+    /// <summary>
     /// A player who moves the camera away for a moment gets it back on the hero a few seconds later: it had stayed where
     /// the arrow left it, with no hero in any later picture.
     /// </summary>
