@@ -618,6 +618,11 @@ public sealed class CodeMistakeTests : EngineTest
     [InlineData(typeof(Vantor.VuvorIdovudEveze.UI.CategorizedMarket.PageColorUI), "pageCollection")]
     [InlineData(typeof(Vantor.War.MoveModule), "CharacterController3D on its object")]
     [InlineData(typeof(Vantor.War.NavMeshMoveModule), "NavAgent on its object")]
+    [InlineData(typeof(Vantor.Platformer.Character.DashAttack), "trigger")]
+    [InlineData(typeof(Vantor.IdleGame.AutoItemCollector), "trigger")]
+    [InlineData(typeof(Vantor.Game.InputVisualizer), "visual")]
+    [InlineData(typeof(Vantor.NoraltIdle.AI.NavigationBlocker), "blockerObject")]
+    [InlineData(typeof(Vantor.NoraltIdle.UI.ItemCollectorUI), "BaseItemStack on its object")]
     public void AComponentAddedBareNamesWhatItLacksOnceAndThrowsNothing(Type kind, string field)
     {
         Scene.Spawn("Bare").Add((Component)Activator.CreateInstance(kind)!);

@@ -27,6 +27,9 @@ public abstract class AutoItemTransfer : Component
     protected override void OnCreate()
     {
         _depositers = [];
+        // Named once, where a bare one threw as it woke.
+        if (Tuning.Missing(trigger, this, nameof(trigger), "it moves no items"))
+            return;
         _tracker = AddTracker(trigger.SceneObject, TryStart);
         _tracker.onTriggerExit = id => _depositers.RemoveElement(id);
     }

@@ -16,12 +16,21 @@ public class ItemCollectorUI : Component
     public void SetUIText(int current, int max) =>
         depotUIText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, max);
 
-    protected override void OnCreate() => stack = Require<BaseItemStack>();
+    protected override void OnCreate() => stack = Get<BaseItemStack>()!;
 
-    protected override void OnBegin() => SetUIText(stack.ItemCount, stack.maxCount);
+    // Named once, where a bare one threw as it woke and every frame after.
+    private bool NoStack() => Tuning.Missing(stack, this, "BaseItemStack on its object", "it shows no count");
+
+    protected override void OnBegin()
+    {
+        if (!NoStack())
+            SetUIText(stack.ItemCount, stack.maxCount);
+    }
 
     protected override void LateTick()
     {
+        if (NoStack())
+            return;
         var count = stack.ItemCount;
         if (count > 0 && _prevItemCount == 0)
         {

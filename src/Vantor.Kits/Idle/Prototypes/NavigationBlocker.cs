@@ -5,9 +5,18 @@ public class NavigationBlocker : Component
 {
     public Transform blockerObject = null!;
 
-    protected override void OnBegin() => blockerObject.SetParent(Transform.Parent, keepWorldPose: true);
+    // Named once, where a bare one threw as it woke and began.
+    protected override void OnBegin()
+    {
+        if (!Tuning.Missing(blockerObject, this, nameof(blockerObject), "it blocks nothing"))
+            blockerObject.SetParent(Transform.Parent, keepWorldPose: true);
+    }
 
-    protected override void OnActivate() => blockerObject.SceneObject.SetActive(false);
+    protected override void OnActivate()
+    {
+        if (!Tuning.Missing(blockerObject, this, nameof(blockerObject), "it blocks nothing"))
+            blockerObject.SceneObject.SetActive(false);
+    }
 
     protected override void OnDeactivate()
     {

@@ -63,7 +63,11 @@ public sealed class DashAttack : AAttackModule, ITriggerHandler2D
         return true;
     }
 
-    public override void Interrupted(Character2D character) => trigger.Enabled = false;
+    public override void Interrupted(Character2D character)
+    {
+        if (trigger.IsAlive())
+            trigger.Enabled = false;
+    }
 
     public void OnOverlapBegan(Collider2D other)
     {
@@ -72,5 +76,10 @@ public sealed class DashAttack : AAttackModule, ITriggerHandler2D
             _updater.FinishCurrentState();
     }
 
-    protected override void OnCreate() => trigger.Enabled = false;
+    // Named once, where a bare one threw as it woke.
+    protected override void OnCreate()
+    {
+        if (!Tuning.Missing(trigger, this, nameof(trigger), "its dash hits nothing"))
+            trigger.Enabled = false;
+    }
 }
