@@ -13,6 +13,11 @@ public sealed class BoardSign : Component
     /// <summary>How far over the square the sign stands when it cannot hang under it.</summary>
     public float overHeight = 3.8f;
 
+    // How much higher it stands, a step at a time, while it would still lie on a figure over the square: a hero on a
+    // horse stood his plume into it.
+    private const float RiseStep = 0.8f;
+    private const int RiseSteps = 3;
+
     /// <summary>How far down the screen, in world units, the sign's middle hangs from the square's.</summary>
     public float underDrop = 1.7f;
 
@@ -27,8 +32,18 @@ public sealed class BoardSign : Component
         Transform.Position = square.Position - (view.Up * underDrop) - (view.Forward * Lift);
         if (keepClearOf?.Invoke() is not [_, ..] figures)
             return;
+        for (int step = 0; step <= RiseSteps && Crosses(figures); step++)
+            Transform.LocalPosition = Vector3.Up * (overHeight + step * RiseStep);
+    }
+
+    private bool Crosses(IReadOnlyList<Rect> figures)
+    {
         var seen = this.RectNode.ScreenRect();
-        if (figures.Any(figure => figure.Overlaps(seen)))
-            Transform.LocalPosition = Vector3.Up * overHeight;
+        foreach (var figure in figures)
+        {
+            if (figure.Overlaps(seen))
+                return true;
+        }
+        return false;
     }
 }

@@ -140,6 +140,12 @@ public sealed class CrystalStealTests : BoardTest
         var over = sign.ScreenRect();
         square = Camera.Main!.WorldToScreen(tile.Transform.Position).XY;
         Assert.True(over.Y > square.Y && !over.Overlaps(under), $"{over} is not over the square at {square}");
+
+        // A figure there too, as the hero on his horse reaches, sends it higher, clear of both.
+        standIn.Add(over);
+        Game.Run(0.1f);
+        var higher = sign.ScreenRect();
+        Assert.True(!higher.Overlaps(over) && !higher.Overlaps(under), $"{higher} lies on {over} or {under}");
         standIn.Clear();
         Game.Run(0.1f);
         square = Camera.Main!.WorldToScreen(tile.Transform.Position).XY;
