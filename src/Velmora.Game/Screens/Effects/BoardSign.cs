@@ -32,18 +32,27 @@ public sealed class BoardSign : Component
         Transform.Position = square.Position - (view.Up * underDrop) - (view.Forward * Lift);
         if (keepClearOf?.Invoke() is not [_, ..] figures)
             return;
-        for (int step = 0; step <= RiseSteps && Crosses(figures); step++)
+        // Where every place crosses some figure, the one that crosses fewest, the lowest of equals.
+        var under = Transform.LocalPosition;
+        var (best, fewest) = (under, Crossed(figures));
+        for (int step = 0; step <= RiseSteps && fewest > 0; step++)
+        {
             Transform.LocalPosition = Vector3.Up * (overHeight + step * RiseStep);
+            if (Crossed(figures) is var crossed && crossed < fewest)
+                (best, fewest) = (Transform.LocalPosition, crossed);
+        }
+        Transform.LocalPosition = best;
     }
 
-    private bool Crosses(IReadOnlyList<Rect> figures)
+    private int Crossed(IReadOnlyList<Rect> figures)
     {
         var seen = this.RectNode.ScreenRect();
+        int crossed = 0;
         foreach (var figure in figures)
         {
             if (figure.Overlaps(seen))
-                return true;
+                crossed++;
         }
-        return false;
+        return crossed;
     }
 }
