@@ -16,7 +16,11 @@ public class ChallengeScoreExtension : Component, BaseMenu.IExtension
     {
         if (menu.MenuManager is not FlowMenus manager)
             return;
-        if (data is null || !data.TryGetLevel(manager.LastOpenedId, out var level))
+        // With no data it cannot tell a challenge level from another: named once, where it hid unsaid.
+        if (
+            Tuning.Missing(data, this, nameof(data), "it shows no challenge's best")
+            || !data.TryGetLevel(manager.LastOpenedId, out var level)
+        )
         {
             SceneObject.SetActive(false);
             return;
@@ -26,7 +30,8 @@ public class ChallengeScoreExtension : Component, BaseMenu.IExtension
         var best = progress.TryGetLevelResult(level.level, out var result) ? result?.levelChallenge ?? 0 : 0;
         var scores = level.scores ?? [];
         uiCollection.Count = scores.Length;
-        for (var i = 0; i < scores.Length; i++)
+        // A list with no row template shows the rows it holds, where one past them threw.
+        for (var i = 0; i < Math.Min(scores.Length, uiCollection.Count); i++)
             uiCollection[i].SetState(best >= scores[i].value ? 1 : 0);
         scoreTexts.Text = DesignerFormat.Fill(this, nameof(scoreFormat), scoreFormat, best);
     }

@@ -52,6 +52,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (TilemapComponent): atoms is missing"
             },
             {
+                "a shop prototype with no joystick to make",
+                () => [(new Vantor.Game.GameComponentIdleShopping(), new Vantor.Game.GameComponentIdleShopping.Data())],
+                "component 0 (GameComponentIdleShopping): controlRes is missing"
+            },
+            {
                 "a value that the component cannot load from",
                 () => [(new SceneComponent(), new SceneComponent.Data { sceneBuildIndex = 32768 })],
                 "component 0 (SceneComponent): it could not load: sceneBuildIndex is 32768, but 0 scenes are numbered"

@@ -254,6 +254,23 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    // With no data, the score extension hid unsaid, as it does on a level that is no challenge.
+    [Fact]
+    public void AChallengeScoreExtensionWithNoDataSaysSoOnceAndHides()
+    {
+        var manager = Start();
+        var title = Top<MainMenu>(manager);
+        var score = new SceneObject("Best", title.SceneObject).Add(
+            new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeScoreExtension()
+        );
+
+        score.Prepare(title);
+        score.Prepare(title);
+
+        Assert.False(score.SceneObject.ActiveSelf);
+        ExpectError("the ChallengeScoreExtension's data is missing, so it shows no challenge's best until it is set");
+    }
+
     // A menu template pushed as it stands ran none of its set-up and threw from inside its Prepare.
     [Fact]
     public void AMenuTemplatePushedIsRefusedNamingItAndTheStackIsUnchanged()

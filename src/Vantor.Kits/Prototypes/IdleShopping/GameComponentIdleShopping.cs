@@ -22,6 +22,9 @@ public sealed class GameComponentIdleShopping : ComponentDefinition<GameComponen
     {
         /// <summary>Output 0 answers an object carrying the character's move module, output 1 the camera.</summary>
         public LogicConnections? connections;
+
+        /// <summary>The joystick the player steers with, made at the start; a level without one is refused as it loads.</summary>
+        [Required]
         public Joystick controlRes = null!;
 
         [Transient]
