@@ -73,6 +73,7 @@ public sealed class WiringTests : LevelTest
                         + "level to go by (a body, a transform, a camera), but it is wired to input 20 (Get) of component "
                         + "1 (NumberComponent), which answers a float; it answers something of the level on none of its "
                         + "inputs.",
+                    "output 0 (Platform) of component 6 (PlatformOutlineComponent) asks for something of the level",
                 ]
             },
             {
@@ -161,6 +162,8 @@ public sealed class WiringTests : LevelTest
                     Spawner,
                     TemplateSpawnerComponent.Inputs.Transform
                 );
+                var outline = layout.Add(new PlatformOutlineComponent(), new PlatformOutlineComponent.Data());
+                layout.Wire(outline, PlatformOutlineComponent.Outputs.Platform, number, NumberComponent.Inputs.Get);
                 break;
             case "a signal to an input that takes a number":
                 layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Add);

@@ -16,6 +16,7 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
     public static class Outputs
     {
         /// <summary>Asked, at start, for the platform to outline; wire it to the platform's This input.</summary>
+        [Asks]
         public const int Platform = 0;
     }
 
