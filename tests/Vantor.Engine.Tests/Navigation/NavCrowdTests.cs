@@ -248,11 +248,11 @@ public class NavCrowdTests : EngineTest
     {
         // The hall again with a 1.3 m doorway, 0.5 m of it open to an agent's centre: one at a time. Thirty agents
         // each way, in alternate rows, cross to the mirrored places. Taking it in turns, a side at a time while the
-        // other waits clear of the mouth, all are there in 52 s; meeting in it, 40 were at 60 s and the last at 78.
+        // other waits clear of the mouth, all are there by 42 s; meeting in it, 40 were at 60 s and the last at 78.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f);
 
-        int arrived = ArrivedWithin(crowd, seconds: 65);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 65 s");
+        int arrived = ArrivedWithin(crowd, seconds: 48);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 48 s");
     }
 
     [Fact]
@@ -260,12 +260,12 @@ public class NavCrowdTests : EngineTest
     {
         // A 1.3 m doorway through a wall 3 m thick: a corridor 3.3 m long and 0.5 m wide for an agent's centre, where
         // two that meet can neither pass nor back out past those behind. With those waiting queued back from the mouth
-        // and the side holding it keeping it until its last is out, and longer the deeper it is, 55 of 60 are there in
+        // and the side holding it keeping it until its last is out, and longer the deeper it is, 57 of 60 are there in
         // 45 s; seeing each mouth as a gap of its own, the two sides met inside and 27 were.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 3);
 
         int arrived = ArrivedWithin(crowd, seconds: 45);
-        Assert.True(arrived >= 45, $"{arrived} of {crowd.Count} reached their ends in 45 s");
+        Assert.True(arrived >= 54, $"{arrived} of {crowd.Count} reached their ends in 45 s");
     }
 
     [Fact]
@@ -274,7 +274,7 @@ public class NavCrowdTests : EngineTest
         // A 1.4 m doorway through a wall 3 m thick, in a hall 16 m long. The last few of the side holding it met one of
         // the other side that the crowd behind had pressed in, which could neither go on nor back out past its own;
         // deciding by who was in deeper, 27 of those bound east and none of those bound west were there at 60 s. Given
-        // to the side with more at the gap, whose front cannot back out, 29 and 30 are. Each starts where the hall's
+        // to the side with more at the gap, whose front cannot back out, all are, by 50 s. Each starts where the hall's
         // crowds end and walks back to where they start.
         var crowd = CrowdsAcrossADoorway(doorway: 1.4f, thickness: 3, length: 16)
             .Select(each =>
@@ -286,22 +286,22 @@ public class NavCrowdTests : EngineTest
             })
             .ToList();
 
-        bool[] arrived = Arrivals(crowd, seconds: 60);
+        bool[] arrived = Arrivals(crowd, seconds: 57);
         int east = arrived.Where((_, i) => i / 5 % 2 == 1).Count(each => each),
             west = arrived.Where((_, i) => i / 5 % 2 == 0).Count(each => each);
-        Assert.True(east >= 25 && west >= 25, $"{east} of 30 bound east and {west} of 30 bound west arrived in 60 s");
+        Assert.True(east == 30 && west == 30, $"{east} of 30 bound east and {west} of 30 bound west arrived in 57 s");
     }
 
     [Fact]
     public void TwoCrowdsMeetingAtAWideDoorThroughAThickWallTakeItInTurns()
     {
         // A 2 m doorway through a wall 3 m thick, in a hall 40 x 20 m: a corridor 3.3 m long and 1.2 m wide for an
-        // agent's centre, where two may brush past each other. Taken in turns, 54 of 60 are there at 40 s; passing
+        // agent's centre, where two may brush past each other. Taken in turns, 57 of 60 are there at 40 s; passing
         // each other the length of it, both crowds slowed to a crawl and 18 were.
         var crowd = CrowdsAcrossADoorway(doorway: 2, thickness: 3, length: 40, width: 20);
 
         int arrived = ArrivedWithin(crowd, seconds: 40);
-        Assert.True(arrived >= 45, $"{arrived} of {crowd.Count} reached their ends in 40 s");
+        Assert.True(arrived >= 54, $"{arrived} of {crowd.Count} reached their ends in 40 s");
     }
 
     [Fact]
@@ -310,12 +310,12 @@ public class NavCrowdTests : EngineTest
         // A 1.3 m doorway through a wall 8 m thick, in a hall 26 m long: from 4 m short of it, its far mouth lies 12 m
         // off. Followed on only 8 m, each side saw part of the corridor, so the two sides keyed two gaps, both held
         // theirs, and 0 of 60 were there at 60 s; followed on while the corridor stays enclosed, both see one gap and
-        // all 60 are there. Held for no longer than a thin door, each turn spent most of its time emptying the corridor
+        // all 60 are there by 42 s. Held for no longer than a thin door, each turn spent most of its time emptying the corridor
         // and filling it from the other end, and 28 were.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 8, length: 26);
 
-        int arrived = ArrivedWithin(crowd, seconds: 60);
-        Assert.True(arrived >= 50, $"{arrived} of {crowd.Count} reached their ends in 60 s");
+        int arrived = ArrivedWithin(crowd, seconds: 48);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 48 s");
     }
 
     [Theory]
@@ -325,9 +325,9 @@ public class NavCrowdTests : EngineTest
     [InlineData(2f, 18f, 58f)]
     // 3 and 4 m apart, where one can wait for the second door aside of those coming out: kept two gaps there, the
     // last came at 74 and 78 s; as one gap, at 54 and 52. With the gap keyed and seen whole along its line and those
-    // inside keeping off its walls, the last comes at 61 s at 3 m, where the bench's two doors 2 and 6 m apart take
+    // inside keeping off its walls, the last comes at 39 s at 3 m, where the bench's two doors 2 and 6 m apart take
     // 200 of 200 across both ways in 120 s, 152 and 137 before.
-    [InlineData(3f, 20f, 64f)]
+    [InlineData(3f, 20f, 45f)]
     [InlineData(4f, 22f, 60f)]
     public void TwoCrowdsMeetingAtTwoDoorsInARowTakeBothInTurns(float apart, float length, float seconds)
     {
@@ -344,11 +344,11 @@ public class NavCrowdTests : EngineTest
         // Three walls 1.5 m apart, each with a 1.4 m doorway in line, in a hall 40 x 20 m: the rooms between are 1 m
         // wide, too narrow for a walker to stand aside in. Seen from one end, the narrowest place lay on a slant in the
         // room behind the first door, out of line with the third, so that each side keyed a gap of its own, both walked
-        // in, and none of 60 were there at 30 s; started at the first door, 12 are.
+        // in, and none of 60 were there at 30 s; started at the first door, 46 are.
         var crowd = CrowdsAcrossADoorway(doorway: 1.4f, length: 40, width: 20, apart: 1.5f, walls: 3);
 
         int arrived = ArrivedWithin(crowd, seconds: 30);
-        Assert.True(arrived >= 6, $"{arrived} of {crowd.Count} reached their ends in 30 s");
+        Assert.True(arrived >= 40, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
     [Fact]
@@ -398,23 +398,23 @@ public class NavCrowdTests : EngineTest
     {
         // A corridor 1.6 m wide, room for two to brush past. Ten agents each way cross to the mirrored places. With
         // each leg taken one at a time as a narrows of its own, each side held the leg it entered by and the two met in
-        // the middle one, where 2 of 20 came through in 60 s.
+        // the middle one, where 2 of 20 came through in 60 s; now all are by 20 s.
         var crowd = CrowdsThroughBends(width: 1.6f, rows: 2);
 
-        int arrived = ArrivedWithin(crowd, seconds: 60);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
+        int arrived = ArrivedWithin(crowd, seconds: 23);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 23 s");
     }
 
     [Fact]
     public void TwoCrowdsMeetingInACorridorForOneWithTwoBendsTakeItInTurns()
     {
         // A corridor 1.4 m wide, 0.6 m of it open to an agent's centre, with two bends: one gap from mouth to mouth,
-        // taken by one side at a time, so that 30 each way are all there by 58 s. With each leg a gap of its own,
+        // taken by one side at a time, so that 30 each way are all there by 55 s. With each leg a gap of its own,
         // those coming either way entered at either end and met head-on inside, and none was there at 70 s.
         var crowd = CrowdsThroughBends(width: 1.4f, rows: 6);
 
-        int arrived = ArrivedWithin(crowd, seconds: 70);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 70 s");
+        int arrived = ArrivedWithin(crowd, seconds: 63);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 63 s");
     }
 
     [Fact]
@@ -423,11 +423,11 @@ public class NavCrowdTests : EngineTest
         // A corridor 1.4 m wide in from the west 2 m south of the middle, one bend north and out into the open 2 m
         // north of it. Its second leg is one polygon whose portals both run on a slant, further apart at their ends
         // than the leg is across: measured only between ends, those coming from the north saw no gap and walked in
-        // while the others held it, and 43 of 60 were there at 90 s; measured to the wall across, all are by 41 s.
+        // while the others held it, and 43 of 60 were there at 90 s; measured to the wall across, all are by 43 s.
         var crowd = CrowdsThroughBends(width: 1.4f, rows: 6, bends: 1);
 
-        int arrived = ArrivedWithin(crowd, seconds: 55);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 55 s");
+        int arrived = ArrivedWithin(crowd, seconds: 50);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 50 s");
     }
 
     [Theory]
