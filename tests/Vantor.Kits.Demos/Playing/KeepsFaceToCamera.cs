@@ -33,17 +33,13 @@ public sealed class KeepsFaceToCamera : Component
         if (body.SceneObject.Get<Vantor.War.Character>() is not { IsAlive: false } && heading != Vector3.Zero)
         {
             // The heading, or, where it points too far from the camera, the nearest way within reach of it.
-            var apart = SignedDegrees(toCamera, heading);
+            var apart = Vector3.SignedAngle(toCamera, heading, Vector3.Up);
             var face = Quaternion.AngleAxis(Math.Clamp(apart, -widestTurn, widestTurn), Vector3.Up) * toCamera;
             var wanted = Quaternion.Inverse(body.Rotation) * Quaternion.LookRotation(face);
-            var cut = _lastSeen != Vector3.Zero && MathF.Abs(SignedDegrees(_lastSeen, toCamera)) > cutDegrees;
+            var cut = _lastSeen != Vector3.Zero && Vector3.Angle(_lastSeen, toCamera) > cutDegrees;
             _turn = cut ? wanted : Quaternion.RotateTowards(_turn, wanted, degreesPerSecond * Clock.Delta);
         }
         _lastSeen = toCamera;
         Transform.LocalRotation = _turn;
     }
-
-    /// <summary>The turn about the vertical from one flat direction to another, clockwise seen from above positive.</summary>
-    private static float SignedDegrees(Vector3 from, Vector3 to) =>
-        MathF.Atan2((from.Z * to.X) - (from.X * to.Z), Vector3.Dot(from, to)) * 180 / MathF.PI;
 }
