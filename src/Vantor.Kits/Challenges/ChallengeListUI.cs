@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.Serialization;
 using Vantor.UI;
 using Vantor.Utilities;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
@@ -267,18 +266,7 @@ public partial class ChallengeListUI : BaseMenu
     // its free play again: where they read as plays, the list takes them back.
     private ProgressData? TakenBack(AGameProgress save)
     {
-        if (save.TakenOutWithNoKnownOwner(progressDataKey) is not { } former)
-            return null;
-        ProgressData? plays;
-        try
-        {
-            plays = BaseGameProgress.FromByteArray<ProgressData?>(former, null);
-        }
-        catch (SerializationException)
-        {
-            return null;
-        }
-        if (plays is null)
+        if (save.TakenOutWithNoKnownOwner<ProgressData>(progressDataKey) is not { } plays)
             return null;
         Log.Warning(
             $"The challenge list on {SceneObject.Path}: the game took out what the save kept under its progressDataKey "

@@ -184,18 +184,7 @@ public partial class MissionFlow
         // finished missions started over: where they read as states, the flow takes them back.
         private MissionState[]? TakenBack(AGameProgress progress)
         {
-            if (progress.TakenOutWithNoKnownOwner(_key) is not { } former)
-                return null;
-            MissionState[]? states;
-            try
-            {
-                states = BaseGameProgress.FromByteArray<MissionState[]?>(former, null);
-            }
-            catch (System.Runtime.Serialization.SerializationException)
-            {
-                return null;
-            }
-            if (states is null)
+            if (progress.TakenOutWithNoKnownOwner<MissionState[]>(_key) is not { } states)
                 return null;
             Log.Warning(
                 $"Mission flow {_flow.Described}: the game took out what the save kept under '{_key}' (RemoveBytes) "

@@ -408,6 +408,25 @@ public partial class BaseGameProgress
     public byte[]? TakenOutWithNoKnownOwner(string key) =>
         HasBytes(TakenOutKey) ? TakenAside.GetValueOrDefault(key) : null;
 
+    /// <summary>
+    /// As <see cref="TakenOutWithNoKnownOwner(string)"/>, read as a record of <typeparamref name="T"/>: null where the
+    /// game took none out or they read as no such record.
+    /// </summary>
+    public T? TakenOutWithNoKnownOwner<T>(string key)
+        where T : class
+    {
+        if (TakenOutWithNoKnownOwner(key) is not { } former)
+            return null;
+        try
+        {
+            return FromByteArray<T?>(former, null);
+        }
+        catch (SerializationException)
+        {
+            return null;
+        }
+    }
+
     public const string TakenOutKey = "stored_taken_out";
 
     [Transient]
