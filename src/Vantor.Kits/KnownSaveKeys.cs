@@ -23,6 +23,11 @@ internal static class KnownSaveKeys
             typeof(VuvorIdovudEveze.MissionFlow.MissionFlow.MissionState[]),
             VuvorIdovudEveze.MissionFlow.MissionFlow.SaveOwner
         );
+        // A bag's items likewise, which only a bag keeps.
+        BaseGameProgress.KnowFeatureRecord(
+            typeof(ExposedList<InventorySystem.Entry<BagInventory.BagScheme.Element>>),
+            BagInventory.BagScheme.SaveOwner
+        );
         BaseGameProgress.KnowFeatureNumber(
             LevelEnergyModule.c_key,
             LevelEnergyModule.SaveOwner,

@@ -97,6 +97,7 @@ public sealed partial class BagScheme
                     + $"{int.MaxValue - 7}."
             );
         content.entryRule = ElementFault;
+        content.saveOwner = SaveOwner;
         content.EnsureInit(context);
         if (_progressReady)
             return;
@@ -116,18 +117,14 @@ public sealed partial class BagScheme
                     ? null
                     : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
             bytes = new byte[byteCount];
-            var takenBack =
-                stored is null && !string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null
-                    ? TakenBack(context.BaseGameProgressValue)
-                    : null;
             if (stored is not null && context.BaseGameProgressValue.ReadAsTextOnly(slotProgressSaveKey))
                 NameReadAsText();
-            if ((stored ?? takenBack) is { } cells)
-                ReadCells(context.BaseGameProgressValue, cells, bytes);
+            else if (stored is not null && context.BaseGameProgressValue.HoldsBytesOfNoKnownOwner(slotProgressSaveKey))
+                NameUnowned(stored);
+            if (stored is not null)
+                ReadCells(context.BaseGameProgressValue, stored, bytes);
             if (!string.IsNullOrEmpty(slotProgressSaveKey) && _keyRefused is null)
                 context.BaseGameProgressValue.ClaimBytes(slotProgressSaveKey, SavedAs);
-            if (takenBack is not null)
-                context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. bytes], SavedAs);
             if (claim)
                 KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (
                     size,
@@ -158,6 +155,16 @@ public sealed partial class BagScheme
     private (byte[]? Cells, bool Claim) SharedCells(BaseGameContext context)
     {
         var save = context.BaseGameProgressValue;
+        // Cells of an earlier build's save that the game wrote over or took out before the bag opened come back, kept
+        // with no shape, so that they are read as an earlier build's.
+        save.TakeBackFromGame(
+            slotProgressSaveKey,
+            SaveOwner,
+            former => NotCells(former) is null,
+            record: false,
+            Named,
+            "bytes of the bag's shape, which it takes for the cells it sold"
+        );
         // Cells a bag kept under the owner name it had before, where they are its shape, are its own.
         if (
             save.BytesOwner(slotProgressSaveKey)?.Split(':')[0] == FormerOwner
@@ -290,21 +297,6 @@ public sealed partial class BagScheme
         save.SetBytes(slotProgressSaveKey, [.. cells], SavedAs);
     }
 
-    // A save written before owners were kept holds the cells with none, so the game's clean-up of the key before the
-    // bag first opened took them unsaid, bought cells and all: where they are its shape, the bag takes them back.
-    private byte[]? TakenBack(BaseGameProgress save)
-    {
-        if (save.TakenOutWithNoKnownOwner(slotProgressSaveKey) is not { } former || NotCells(former) is not null)
-            return null;
-        Log.Warning(
-            $"{Named}: the game took out what the save kept under its slotProgressSaveKey (RemoveBytes) before the "
-                + "bag opened: bytes of its shape, which it takes for its cells, as a save of an earlier build keeps "
-                + "those with no owner. The bag keeps them there again, and the save refuses the game that key from now "
-                + "on; if they were the game's own, give the bag a slotProgressSaveKey of its own."
-        );
-        return former;
-    }
-
     // The game read the cells of an earlier build's save as a text before the bag opened: they are the bag's still, as
     // a read changes nothing (refused, a bought cell locked for good), but they may have been the game's own text, which
     // the bag's first sale writes over: said once.
@@ -315,6 +307,21 @@ public sealed partial class BagScheme
                 + "owner. The save refuses the game that key from now on; if they were the game's text, give the bag a "
                 + "slotProgressSaveKey of its own."
         );
+
+    // Bytes of no known owner under the key are the cells of an earlier build's save, or the game's own under a key
+    // the bag shares with it, which nothing tells apart: taken for cells, they are named once with the cells they open.
+    private void NameUnowned(byte[] stored)
+    {
+        var open = 0;
+        var cells = new GridProgress(stored);
+        for (var i = 0; i < Math.Min(SlotCount, stored.Length * 8); i++)
+            open += cells.IsSet(i) ? 1 : 0;
+        Log.Warning(
+            $"{Named} takes the {stored.Length} bytes of no known owner under its slotProgressSaveKey for its cells, as "
+                + $"a save of an earlier build keeps them: {open} of its {SlotCount} cells open. If they were the "
+                + "game's own, give the bag a slotProgressSaveKey of its own."
+        );
+    }
 
     // Bytes of no known owner, as a save written before owners were kept holds, are this bag's cells only where they
     // are as many as it keeps, or fewer (a bag grown in an update: its cells were refused and its bought ones lost),

@@ -256,33 +256,16 @@ public partial class ChallengeListUI : BaseMenu
         var save = GameProgressValue;
         // Plays kept under the owner name the list had before are its own.
         save.TakeOverFrom(progressDataKey, "challenge list", SaveOwner);
-        if (!save.HasBytes(progressDataKey) && TakenBack(save) is { } former)
+        if (
+            save.TakeBackFromGame<ProgressData>(
+                progressDataKey,
+                SaveOwner,
+                $"The challenge list on {SceneObject.Path}",
+                "a challenge list's plays"
+            ) is
+            { } former
+        )
             return former;
         return save.GetObject<ProgressData?>(progressDataKey, null) ?? new ProgressData();
-    }
-
-    // A save written before owners were kept holds the plays with no owner and, under a key of the designer's, no type
-    // either, so the game's clean-up of the key before the list first opened took them unsaid, and every window gave
-    // its free play again: where they read as plays, the list takes them back.
-    private ProgressData? TakenBack(AGameProgress save)
-    {
-        if (save.TakenOutWithNoKnownOwner<ProgressData>(progressDataKey) is not { } plays)
-            return null;
-        Log.Warning(
-            $"The challenge list on {SceneObject.Path}: the game took out what the save kept under its progressDataKey "
-                + $"\"{progressDataKey}\" (RemoveBytes) before the list opened: a challenge list's plays, as a save of an "
-                + "earlier build keeps them with no owner, which it takes back. The list keeps them there again, and the "
-                + "save refuses the game that key from now on; if they were the game's own, give the list a "
-                + "progressDataKey of its own."
-        );
-        try
-        {
-            save.SetObject(progressDataKey, plays, SaveOwner);
-        }
-        catch (ArgumentException)
-        {
-            // The key keeps another kind in another table: the next play is refused there and names it.
-        }
-        return plays;
     }
 }

@@ -166,7 +166,12 @@ public partial class MissionFlow
         private void ReadStates(AGameContext context, int capacity)
         {
             var progress = context.GameProgressValue;
-            var takenBack = progress.HasBytes(_key) ? null : TakenBack(progress);
+            var takenBack = progress.TakeBackFromGame<MissionState[]>(
+                _key,
+                SaveOwner,
+                $"Mission flow {_flow.Described}",
+                "a flow's missions' states"
+            );
             var stored = takenBack ?? progress.GetObject<MissionState[]?>(_key, null);
             if (stored is not null && stored.Length == capacity && takenBack is null)
             {
@@ -177,22 +182,6 @@ public partial class MissionFlow
             if (states.Length != capacity)
                 Array.Resize(ref states, capacity);
             Save(context);
-        }
-
-        // A save written before owners were kept holds the states with no owner and, before it kept types, as no
-        // record of any type, so the game's clean-up of the key before the flow first read it took them unsaid, and
-        // finished missions started over: where they read as states, the flow takes them back.
-        private MissionState[]? TakenBack(AGameProgress progress)
-        {
-            if (progress.TakenOutWithNoKnownOwner<MissionState[]>(_key) is not { } states)
-                return null;
-            Log.Warning(
-                $"Mission flow {_flow.Described}: the game took out what the save kept under '{_key}' (RemoveBytes) "
-                    + "before the flow read it: a flow's missions' states, as a save of an earlier build keeps them "
-                    + "with no owner, which it takes back. The flow keeps them there again, and the save refuses the "
-                    + "game that key from now on."
-            );
-            return states;
         }
     }
 

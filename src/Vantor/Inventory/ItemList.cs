@@ -31,6 +31,15 @@ public class ItemList<T>
     [Transient]
     public Func<T, string?>? entryRule;
 
+    /// <summary>
+    /// The feature whose record a persistent list is, by a name of its own that never changes (a bag names its
+    /// content so), or null where the list is the game's own: a feature's is refused to the game's writes and
+    /// <c>RemoveBytes</c>, and one of an earlier build's save that the game changed before the list first read it is
+    /// taken back.
+    /// </summary>
+    [Transient]
+    public string? saveOwner;
+
     public ItemList() { }
 
     public ItemList(BaseGameContext context, bool persistent, ItemSet set, string? suffix, bool initialize)
@@ -75,7 +84,18 @@ public class ItemList<T>
                     + $"'{suffix}'), one of {EntryName(other.GetType())} entries and one of {typeof(T).Name}, so each "
                     + "writes its own over the other's and reads the other's as its own; give each a suffix of its own."
             );
-        var stored = context.BaseGameProgressValue.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
+        var save = context.BaseGameProgressValue;
+        var stored =
+            (
+                persistent && saveOwner is not null
+                    ? save.TakeBackFromGame<ExposedList<Entry<T>>>(
+                        _saveKey,
+                        saveOwner,
+                        $"The item list '{_saveKey}' (set '{set.Name}')",
+                        "a list's items"
+                    )
+                    : null
+            ) ?? save.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
         newlyInitialized = stored is null;
         _items = stored ?? new ExposedList<Entry<T>>();
         kept?.TryAdd(_saveKey, _items);
@@ -154,10 +174,13 @@ public class ItemList<T>
 
     public void Save()
     {
-        if (persistent)
+        if (persistent && saveOwner is not null)
         {
-            _context.SaveObject(_saveKey, Items);
+            _context.BaseGameProgressValue.SetObject(_saveKey, Items, saveOwner);
+            _context.RequestSave();
         }
+        else if (persistent)
+            _context.SaveObject(_saveKey, Items);
         onChange?.Invoke(this);
     }
 }

@@ -489,18 +489,36 @@ public sealed class BagSchemeTests : EngineTest
         table.SetValue(progress, bytesTable);
     }
 
-    // A save of an earlier build keeps the cells with no owner, so the game's RemoveBytes of the key before the bag
-    // first opened took them unsaid: the cell bought was locked again, its price paid. The bag takes them back, named,
-    // in that run or a later one.
+    // A save of an earlier build keeps the cells with no owner, so the game's first change of the key before the bag
+    // first opened, a clean-up or a write of its own, took them unsaid, or left them refused as the game's: the cell
+    // bought was locked again, its price paid. The bag takes them back, named, in that run or a later one, and what
+    // the game wrote there gives way.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void CellsOfAnEarlierSaveThatTheGameTookOutBeforeTheBagOpenedAreTakenBack(bool openedInALaterRun)
+    [InlineData("RemoveBytes", false, "took out")]
+    [InlineData("RemoveBytes", true, "took out")]
+    [InlineData("SetBytes", true, "wrote the game's raw bytes (3 bytes) over")]
+    [InlineData("SetString", false, "wrote a text (4 bytes) over")]
+    public void CellsOfAnEarlierSaveThatTheGameChangedBeforeTheBagOpenedAreTakenBack(
+        string change,
+        bool openedInALaterRun,
+        string said
+    )
     {
         var progress = _context.BaseGameProgressValue;
         PlantBytes(progress, Key, [0x0B]);
 
-        Assert.True(progress.RemoveBytes(Key));
+        switch (change)
+        {
+            case "RemoveBytes":
+                Assert.True(progress.RemoveBytes(Key));
+                break;
+            case "SetBytes":
+                progress.SetBytes(Key, [9, 9, 9]);
+                break;
+            default:
+                progress.SetString(Key, "v2");
+                break;
+        }
         if (openedInALaterRun)
         {
             _context.RequestSave();
@@ -512,13 +530,7 @@ public sealed class BagSchemeTests : EngineTest
             [State.Unlocked, State.Unlocked, State.Locked, State.Unlocked],
             States(Scheme(2, 2, [0, 1, 1, 2], Key))
         );
-        Assert.Single(
-            Logged,
-            entry =>
-                entry.Message.Contains(
-                    "the game took out what the save kept under its slotProgressSaveKey (RemoveBytes) before the bag opened"
-                )
-        );
+        Assert.Single(Logged, entry => entry.Message.Contains($"the game {said} what the save kept under \"{Key}\""));
         Assert.Throws<ArgumentException>(() => progress.RemoveBytes(Key));
         // Taken back, they are set aside no more.
         Assert.Null(progress.TakenOutWithNoKnownOwner(Key));
@@ -531,6 +543,53 @@ public sealed class BagSchemeTests : EngineTest
             States(Scheme(2, 2, [0, 1, 1, 2], Key))
         );
         Assert.False(_context.BaseGameProgressValue.HasBytes(BaseGameProgress.TakenOutKey));
+    }
+
+    // The items placed in a bag are its content list's record, which a save of an earlier build keeps with no owner
+    // or type: the game's RemoveBytes of the list's key before the bag opened took them unsaid, a shield merged up
+    // gone. The bag takes them back, named, and from then on the list is the bag's, refused to the game.
+    [Fact]
+    public void ItemsOfAnEarlierSaveThatTheGameTookOutBeforeTheBagOpenedAreTakenBack()
+    {
+        _set.items.AddElement(new ItemSet.Item { name = "Shield" });
+        var listKey = ItemList<BagScheme.Element>.SaveKeyPrefix + _set.Name + "kept";
+        var progress = _context.BaseGameProgressValue;
+        var shield = new Entry<BagScheme.Element>(
+            0,
+            new BagScheme.Element(new Int2(1, 0), new BagItem(2, BagItemUI.Oriantation.Straight))
+        );
+        var kept = new ExposedList<Entry<BagScheme.Element>>();
+        kept.Add(shield);
+        PlantBytes(progress, listKey, BaseGameProgress.ObjectToByteArray(kept)!);
+
+        Assert.True(progress.RemoveBytes(listKey));
+        var scheme = Unread(2, 2, null, Key);
+        scheme.content = new ItemList<BagScheme.Element>
+        {
+            set = _set,
+            suffix = "kept",
+            persistent = true,
+        };
+        scheme.EnsureInit(_context);
+
+        Assert.Equal([shield.item], ItemsOf(scheme));
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains($"the game took out what the save kept under \"{listKey}\"")
+        );
+        Assert.Contains(
+            "the BagScheme's record",
+            Assert.Throws<ArgumentException>(() => progress.RemoveBytes(listKey)).Message
+        );
+    }
+
+    private static BagScheme.Element[] ItemsOf(BagScheme scheme)
+    {
+        var items = new List<BagScheme.Element>();
+        var all = scheme.content.GetAllItems();
+        while (all.MoveNext())
+            items.Add(all.Current.item);
+        return [.. items];
     }
 
     // A save of an earlier build keeps the cells with no owner, and the game's mere read of the key as a text (a check

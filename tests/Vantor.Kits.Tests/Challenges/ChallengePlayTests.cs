@@ -143,13 +143,14 @@ public sealed class ChallengePlayTests : DemoTest
     }
 
     // A save of an earlier build keeps the plays with no owner: under a key of the designer's, the game's RemoveBytes
-    // there before the list opened took them unsaid, and the window gave its free play again. Kept with their type,
+    // or text there before the list opened took them, and the window gave its free play again. Kept with their type,
     // the plays are known by it and the game is refused; kept without, as before types were kept, the list takes back
     // what the save set aside.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void PlaysOfAnEarlierSaveUnderADesignersKeyOutliveTheGamesRemoveBytes(bool typed)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void PlaysOfAnEarlierSaveUnderADesignersKeyOutliveTheGamesRemoveBytesOrText(bool typed, bool text)
     {
         const string Key = "my_plays";
         WaitForTop<MainMenu>();
@@ -171,6 +172,8 @@ public sealed class ChallengePlayTests : DemoTest
             var refusal = Assert.Throws<ArgumentException>(() => save.RemoveBytes(Key)).Message;
             Assert.Contains($"\"{Key}\" keeps, where the save keeps the ChallengeListUI's record", refusal);
         }
+        else if (text)
+            save.SetString(Key, "hello");
         else
             Assert.True(save.RemoveBytes(Key));
         var entry = OpenList();
@@ -178,7 +181,11 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.False(entry.buttons[0].button!.SceneObject.ActiveSelf);
         Assert.Equal(
             typed ? 0 : 1,
-            Logged.Count(logged => logged.Message.Contains($"progressDataKey \"{Key}\" (RemoveBytes) before the list"))
+            Logged.Count(logged =>
+                logged.Message.Contains(
+                    $"the game {(text ? "wrote a text (10 bytes) over" : "took out")} what the save kept under \"{Key}\""
+                )
+            )
         );
         Assert.Throws<ArgumentException>(() => save.SetString(Key, "mine"));
     }

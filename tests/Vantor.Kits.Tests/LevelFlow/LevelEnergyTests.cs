@@ -351,6 +351,52 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // A save of an earlier build keeps a meter's numbers under a save_key of the designer's with no owner, so the
+    // game's first change there before the meter read them took them: taken out, the meter came up full; written over,
+    // it refused the key and kept its energy for the run only in every run after. It takes them back, named.
+    [Theory]
+    [InlineData("RemoveValue", "took out")]
+    [InlineData("SetFloat", "wrote a number, 99, over")]
+    [InlineData("Remove64Value", "took out")]
+    public void AMetersNumbersOfAnEarlierSaveThatTheGameChangedBeforeItReadThemAreTakenBack(string change, string said)
+    {
+        var save = _context.GameProgressValue;
+        save.SetLong("tank", _module.Now.Ticks);
+        save.SetFloat("tanken", 2);
+        EarlierSaveTests.AsBeforeKinds(save);
+        switch (change)
+        {
+            case "RemoveValue":
+                Assert.True(save.RemoveValue("tanken"));
+                break;
+            case "SetFloat":
+                save.SetFloat("tanken", 99);
+                break;
+            default:
+                Assert.True(save.Remove64Value("tank"));
+                break;
+        }
+        _context.RequestSave();
+        Restart();
+        var context = FlowFixture.Context();
+        var module = context.SceneObject.Add(
+            new LevelEnergyModule
+            {
+                totalEnergy = 5,
+                energyFillMinute = 0.001f,
+                save_key = "tank",
+            }
+        );
+        RunUntil(() => context.MenuManager is not null);
+
+        Assert.Equal(2, module.Energy, 2);
+        var key = change == "Remove64Value" ? "tank" : "tanken";
+        Assert.Single(Logged, entry => entry.Message.Contains($"the game {said} what the save kept under \"{key}\""));
+        Assert.Throws<ArgumentException>(() => context.GameProgressValue.SetFloat("tanken", 7));
+        Assert.True(module.TryRemoveEnergy(1));
+        Assert.Equal(1, context.GameProgressValue.GetFloat("tanken"), 2);
+    }
+
     [Fact]
     public void TheSavedEnergyAndItsTimeOutliveARestart()
     {

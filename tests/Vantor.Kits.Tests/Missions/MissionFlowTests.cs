@@ -136,10 +136,10 @@ public sealed class MissionFlowTests : EngineTest
     }
 
     // A save of an earlier build keeps a flow's states with no owner, so the game's RemoveBytes or text there before
-    // the flow read them took them unsaid, a finished mission starting over, and a text made the flow's first read
-    // throw a refused SetObject; in this build the game's RemoveBytes answered true and the flow wrote them back.
-    // Known by their type where the save kept it, or written by the flow since, the game is refused naming the key;
-    // kept without, the flow takes back what the save set aside, and a text there is named once.
+    // the flow read them took them, a finished mission starting over, and a text made the flow's first read throw a
+    // refused SetObject; in this build the game's RemoveBytes answered true and the flow wrote them back. Known by
+    // their type where the save kept it, or written by the flow since, the game is refused naming the key; kept
+    // without, the flow takes back what the save set aside, the game's text giving way, named once.
     [Theory]
     [InlineData("taken out, kept with their type")]
     [InlineData("taken out, kept with no type")]
@@ -171,13 +171,15 @@ public sealed class MissionFlowTests : EngineTest
             );
         var state = new Mission(flow, 0).GetState(_context);
 
-        Assert.Equal(write.StartsWith("a text") ? StateFlag.NotActive : StateFlag.Finished, state);
-        if (write.StartsWith("a text"))
-            ExpectError("Mission flow 'Quests' (missions 0 (m0)) keeps its missions' states for this run only");
+        Assert.Equal(StateFlag.Finished, state);
         Assert.Equal(
-            write == "taken out, kept with no type" ? 1 : 0,
-            Logged.Count(entry => entry.Message.Contains("(RemoveBytes) before the flow read it"))
+            write.EndsWith("no type") ? 1 : 0,
+            Logged.Count(entry =>
+                entry.Message.StartsWith("Mission flow 'Quests' (missions 0 (m0)): the game ")
+                && entry.Message.Contains($"what the save kept under \"{flow.SaveKey}\" before it first read the key")
+            )
         );
+        Assert.Throws<ArgumentException>(() => save.SetString(flow.SaveKey, "mine again"));
     }
 
     private static MissionFlow Flow(params int[][] dependencies)

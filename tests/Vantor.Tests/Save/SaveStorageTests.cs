@@ -647,6 +647,71 @@ public sealed class SaveStorageTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
+    // In a save written before the kinds were kept, a feature's value under a key its designer named is known to no
+    // one until the feature reads it, and the game's first change there took it. That change sets the old value aside,
+    // through a write and a read of the file, until a feature takes it back where it is its shape, what the game wrote
+    // giving way; a key of this build, an unchanged rewrite and a value that fits no feature set nothing aside for good.
+    [Fact]
+    public void TheGamesFirstChangeOfAnEarlierSavesValueIsSetAsideUntilAFeatureTakesItBack()
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetString("note", "Rex");
+        progress.SetBytes("cells", [3]);
+        progress.SetFloat("tanken", 2);
+        progress.SetLong("tank", 7);
+        TakenOut(progress, BaseGameProgress.KindsKey);
+        scheduler.SaveValue(progress);
+        var earlier = Open();
+        progress = earlier.ValueUnsafe;
+
+        progress.SetString("note", "Ann");
+        progress.SetBytes("cells", [3]);
+        Assert.True(progress.RemoveValue("tanken"));
+        progress.SetLong("tank", 8);
+        progress.SetString("fresh", "a");
+        progress.SetString("fresh", "b");
+        earlier.SaveValue(progress);
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal("Ann", restored.GetString("note"));
+        Assert.Equal(System.Text.Encoding.Unicode.GetBytes("Rex"), restored.TakenOutWithNoKnownOwner("note"));
+        Assert.Equal(
+            (null, null),
+            (restored.TakenOutWithNoKnownOwner("cells"), restored.TakenOutWithNoKnownOwner("fresh"))
+        );
+        Assert.Null(restored.TakeBackFromGame("note", "Notes", _ => false, false, "The notes", "its note"));
+        Assert.Equal("Ann", restored.GetString("note"));
+        Assert.Equal(
+            System.Text.Encoding.Unicode.GetBytes("Rex"),
+            restored.TakeBackFromGame("note", "Notes", _ => true, false, "The notes", "its note")
+        );
+        Assert.True(
+            restored.TakeBackNumberFromGame("tanken", "Meter", false, false, _ => true, "The meter", "its energy")
+        );
+        Assert.False(
+            restored.TakeBackNumberFromGame("tank", "Meter", true, true, bits => bits > 100, "The meter", "its time")
+        );
+
+        Assert.Equal((2f, 8L), (restored.GetFloat("tanken"), restored.GetLong("tank")));
+        Assert.Throws<ArgumentException>(() => restored.SetString("note", "Bob"));
+        Assert.Throws<ArgumentException>(() => restored.RemoveValue("tanken"));
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.StartsWith(
+                    "The notes: the game wrote a text (6 bytes) over what the save kept under \"note\""
+                )
+        );
+        Assert.Single(
+            Logged,
+            entry => entry.Message.StartsWith("The meter: the game took out what the save kept under \"tanken\"")
+        );
+        Assert.False(restored.HasBytes(BaseGameProgress.TakenOutKey));
+        // The time that fits no meter stays aside, as it may yet be another feature's.
+        Assert.True(restored.HasBytes(BaseGameProgress.NumbersTakenOutKey));
+    }
+
     // A kit tells the save its keys as its code first runs, which may come after the game's first write there: a key
     // of the kit whose code nothing here runs is known all the same, and in a save written before the kinds were kept
     // the game's write over the kit's bytes there is refused, naming the key.

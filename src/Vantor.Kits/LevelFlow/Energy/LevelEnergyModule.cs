@@ -283,6 +283,7 @@ public class LevelEnergyModule : Component
         var progress = context!.GameProgressValue;
         if (KeepsLevel)
             _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
+        TakeBackFromGame(progress);
         TakeBackOwnNumbers(progress);
         // The game's numbers under the meter's keys would be read as its time and energy, and written over at the
         // first spend.
@@ -315,24 +316,59 @@ public class LevelEnergyModule : Component
                 : Damaged(_save_enerjyKey, energy, "a full meter's", MaxEnergy);
     }
 
+    // The meter's time and energy of an earlier build's save that the game wrote over or took out before the meter
+    // read them come back where they are a meter's.
+    private void TakeBackFromGame(BaseGameProgress progress)
+    {
+        var reader = $"{SceneObject.Path}: the LevelEnergyModule";
+        progress.TakeBackNumberFromGame(
+            save_key,
+            SaveOwner,
+            integer: true,
+            wide: true,
+            ticks => ticks >= OldestTime.Ticks && ticks <= (Now + MostAhead).Ticks,
+            reader,
+            "the time its energy was last counted"
+        );
+        progress.TakeBackNumberFromGame(
+            _save_enerjyKey,
+            SaveOwner,
+            integer: false,
+            wide: false,
+            bits => BitConverter.Int32BitsToSingle((int)bits) is var energy && energy >= 0 && float.IsFinite(energy),
+            reader,
+            "its energy"
+        );
+    }
+
     // A save written before numbers had owners keeps the meter's time and energy as the game's: a time of a date
     // since 2000, and no more ahead than a clock set back explains, beside an energy of a number of 0 or more, are the
     // meter's own. A game's count or score under the key is no such date.
+    // Numbers of no known owner there, as such a save keeps them too, are written as the meter's own, so that the
+    // game's write over them before the meter's first spend is refused rather than refused to the meter.
     private void TakeBackOwnNumbers(BaseGameProgress progress)
     {
-        // Only the game's long there may be the meter's own time; another table's kind under the key is no time.
-        if (
-            progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is null
-            || !progress.Has64BitValue(save_key)
-        )
+        if (!progress.Has64BitValue(save_key))
             return;
         var ticks = progress.GetLong(save_key);
         bool date = ticks >= OldestTime.Ticks && ticks <= (Now + MostAhead).Ticks;
         var energy = progress.GetFloat(_save_enerjyKey, 0);
         if (!date || !(energy >= 0 && float.IsFinite(energy)))
             return;
-        progress.TakeOverNumber(save_key, SaveOwner, wide: true);
-        progress.TakeOverNumber(_save_enerjyKey, SaveOwner);
+        // Only the game's long there may be the meter's own time; another table's kind under the key is no time.
+        if (progress.KeptAsOtherThanNumberOf(save_key, SaveOwner, wide: true) is not null)
+        {
+            progress.TakeOverNumber(save_key, SaveOwner, wide: true);
+            progress.TakeOverNumber(_save_enerjyKey, SaveOwner);
+        }
+        else if (
+            progress.Has32BitValue(_save_enerjyKey)
+            && progress.KeptAsOtherThanNumberOf(_save_enerjyKey, SaveOwner) is null
+        )
+        {
+            progress.SetLong(save_key, ticks, SaveOwner);
+            progress.SetFloat(_save_enerjyKey, energy, SaveOwner);
+        }
     }
 
     private static readonly DateTime OldestTime = new(2000, 1, 1);

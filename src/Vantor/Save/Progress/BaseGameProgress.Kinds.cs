@@ -41,7 +41,8 @@ public partial class BaseGameProgress
         {
             ObjectTypesKey => "its own table of the types of its records",
             KindsKey => "its own table of what each key keeps",
-            TakenOutKey => "its own table of the raw bytes of no known owner the game took out",
+            TakenOutKey => "its own table of the raw bytes of no known owner the game changed",
+            NumbersTakenOutKey => "its own table of the numbers of no known owner the game changed",
             MetaData.CreationVersionKey => "the version that made it",
             MetaData.CreationTimeKey => "the time it was made",
             _ => null,
@@ -312,6 +313,7 @@ public partial class BaseGameProgress
         var table = wide ? WideNumbers : Numbers;
         if (OwnKey(key) is not null || KindOf(table, key) is not ({ } kind and (Number or Integer)))
             return false;
+        ForgetNumberAside(table, key);
         NoteKind(table, key, kind + OwnedBy + owner);
         return true;
     }
@@ -433,6 +435,7 @@ public partial class BaseGameProgress
         ArgumentException.ThrowIfNullOrWhiteSpace(owner?.Split(':')[0], nameof(owner));
         if (KeptAsOtherThanBytes(key, owner) is { } held)
             throw Refused(nameof(ClaimBytes), Described(Bytes, BytesOf(owner)), key, held, true);
+        ForgetTakenAside(key);
         NoteKind(Bytes, key, BytesOf(owner));
     }
 

@@ -25,10 +25,12 @@ public partial class BaseGameProgress
         _objectTypes = null;
         _kinds = null;
         _takenAside = null;
+        _numbersAside = null;
         List<string>? damaged = null;
         var types = Checked(ObjectTypesKey, () => ObjectTypes).ToArray();
         Checked(KindsKey, () => Kinds);
         Checked(TakenOutKey, () => TakenAside);
+        Checked(NumbersTakenOutKey, () => NumbersAside);
         // Neither a record nor a text is ever stored as null (a record of null is taken out instead), so a null is a
         // record or text lost to damage, which would otherwise read as never stored.
         string[] nulls = [.. StoredAsNull()];
@@ -37,7 +39,10 @@ public partial class BaseGameProgress
             (damaged ??= []).Add($"The record \"{key}\" holds nothing, as no record or text is stored.");
             TakeOut(key);
         }
-        foreach (string key in (string[])[ObjectTypesKey, KindsKey, TakenOutKey, MetaData.CreationVersionKey])
+        foreach (
+            string key in (string[])
+                [ObjectTypesKey, KindsKey, TakenOutKey, NumbersTakenOutKey, MetaData.CreationVersionKey]
+        )
         {
             if (DropOutsideBytes(key))
                 (damaged ??= []).Add($"The record \"{key}\" is found among the numbers, where no record is kept.");
@@ -267,7 +272,7 @@ public partial class BaseGameProgress
 
     private void Put(string key, byte[]? bytes, string? kind)
     {
-        ForgetTakenAside(key);
+        KeepAside(key, bytes, kind);
         (_generalUseBytes ??= [])[key] = bytes;
         if (kind is not null)
             NoteKind(Bytes, key, kind);

@@ -91,6 +91,14 @@ public partial class BaseGameProgress
             RefuseNoNumber(call, key, double.CreateTruncating(value));
         string owned = owner is null ? kind : kind + OwnedBy + owner;
         RefuseNumber(table, key, owned, call);
+        KeepNumberAside(
+            table,
+            key,
+            table == Numbers
+                ? System.Runtime.CompilerServices.Unsafe.BitCast<T, int>(value)
+                : System.Runtime.CompilerServices.Unsafe.BitCast<T, long>(value),
+            owner
+        );
         (values ??= [])[key] = value;
         NoteKind(table, key, owned);
     }
@@ -210,6 +218,7 @@ public partial class BaseGameProgress
     public bool RemoveValue(string key)
     {
         RefuseTakingOutNumber(Numbers, key, nameof(RemoveValue));
+        KeepNumberAside(Numbers, key, null, null);
         ForgetKind(Numbers, key);
         return _generalUseValues?.Remove(key) ?? false;
     }
@@ -293,6 +302,7 @@ public partial class BaseGameProgress
     public bool Remove64Value(string key)
     {
         RefuseTakingOutNumber(WideNumbers, key, nameof(Remove64Value));
+        KeepNumberAside(WideNumbers, key, null, null);
         ForgetKind(WideNumbers, key);
         return _generalUse64Bits?.Remove(key) ?? false;
     }
@@ -355,9 +365,14 @@ public partial class BaseGameProgress
     public bool DropOutsideNumbers(string key) =>
         (OwnKey(key) is null && !KeptByFeature(key) && TakeOut(key)) | DropNumber(WideNumbers, key);
 
-    private bool DropNumber(string table, string key) =>
-        KindOf(table, key)?.Contains(OwnedBy, StringComparison.Ordinal) != true
-        && (table == Numbers ? RemoveValue(key) : Remove64Value(key));
+    // Damage is dropped, not set aside for a feature to take back.
+    private bool DropNumber(string table, string key)
+    {
+        if (KindOf(table, key)?.Contains(OwnedBy, StringComparison.Ordinal) == true)
+            return false;
+        ForgetKind(table, key);
+        return (table == Numbers ? _generalUseValues?.Remove(key) : _generalUse64Bits?.Remove(key)) ?? false;
+    }
 
     /// <summary>Takes out the game's text, record or raw bytes under the key; true when there were any.</summary>
     /// <exception cref="ArgumentException">
@@ -397,62 +412,6 @@ public partial class BaseGameProgress
             );
         return TakeOut(key);
     }
-
-    /// <summary>
-    /// The raw bytes of no known owner that the game took out of the key, in this run or an earlier one, as a save
-    /// written before it kept their owners holds a feature's (a bag's cells under a key its designer named); null
-    /// where it took none. A feature that opens after such a clean-up, however many runs later, takes back its own,
-    /// having checked they are its shape. They are kept under <see cref="TakenOutKey"/> until anything is written
-    /// under the key.
-    /// </summary>
-    public byte[]? TakenOutWithNoKnownOwner(string key) =>
-        HasBytes(TakenOutKey) ? TakenAside.GetValueOrDefault(key) : null;
-
-    /// <summary>
-    /// As <see cref="TakenOutWithNoKnownOwner(string)"/>, read as a record of <typeparamref name="T"/>: null where the
-    /// game took none out or they read as no such record.
-    /// </summary>
-    public T? TakenOutWithNoKnownOwner<T>(string key)
-        where T : class
-    {
-        if (TakenOutWithNoKnownOwner(key) is not { } former)
-            return null;
-        try
-        {
-            return FromByteArray<T?>(former, null);
-        }
-        catch (SerializationException)
-        {
-            return null;
-        }
-    }
-
-    public const string TakenOutKey = "stored_taken_out";
-
-    [Transient]
-    private Dictionary<string, byte[]>? _takenAside;
-
-    private Dictionary<string, byte[]> TakenAside =>
-        _takenAside ??= Decode<Dictionary<string, byte[]>>(TakenOutKey) ?? [];
-
-    private void SetAside(string key, byte[] bytes)
-    {
-        TakenAside[key] = bytes;
-        StoreTakenAside();
-    }
-
-    // Written over, the key is its writer's, and what was taken out of it before is no one's to take back.
-    private void ForgetTakenAside(string key)
-    {
-        if (key == TakenOutKey || !HasBytes(TakenOutKey) || !TakenAside.Remove(key))
-            return;
-        if (_takenAside!.Count == 0)
-            _generalUseBytes!.Remove(TakenOutKey);
-        else
-            StoreTakenAside();
-    }
-
-    private void StoreTakenAside() => (_generalUseBytes ??= [])[TakenOutKey] = ObjectToByteArray(_takenAside);
 
     // What the key keeps, whatever it is: for the save's own mending, and a setter that takes a record or bytes of
     // null out.
@@ -702,6 +661,7 @@ public partial class BaseGameProgress
         _objectTypes = null;
         _kinds = null;
         _takenAside = null;
+        _numbersAside = null;
         Meta.Stamp();
     }
 
