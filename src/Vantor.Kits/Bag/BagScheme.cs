@@ -317,7 +317,8 @@ public sealed partial class BagScheme
         for (var i = 0; i < Math.Min(SlotCount, stored.Length * 8); i++)
             open += cells.IsSet(i) ? 1 : 0;
         Log.Warning(
-            $"{Named} takes the {stored.Length} bytes of no known owner under its slotProgressSaveKey for its cells, as "
+            $"{Named} takes the {stored.Length} byte{(stored.Length == 1 ? "" : "s")} of no known owner under its "
+                + "slotProgressSaveKey for its cells, as "
                 + $"a save of an earlier build keeps them: {open} of its {SlotCount} cells open. If they were the "
                 + "game's own, give the bag a slotProgressSaveKey of its own."
         );

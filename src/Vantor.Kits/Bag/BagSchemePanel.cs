@@ -89,12 +89,14 @@ public partial class BagSchemePanel : Component
         Vantor.Engine.Layout.Flush();
         _items.Count = 0;
         var set = _scheme.content.set;
+        var covered = new Dictionary<Int2, BagItemPanel>();
         for (var entries = _scheme.content.GetAllItems(); entries.MoveNext(); )
         {
             var entry = entries.Current;
             var panel = _items.AddElement();
             panel.Coordinate = entry.item.coordinate;
             panel.SetItem(_scheme.Context, new Item<BagItem>(new ItemSet.ItemPath(set, entry.itemId), entry.item.item));
+            NamePlacementFaults(panel, covered);
             var at = Layout.GetLocalPosition(entry.item.coordinate);
             var node = panel.RectNode;
             node.Pivot = new Vector2(0.5f);
@@ -103,6 +105,52 @@ public partial class BagSchemePanel : Component
         }
         OnVisualElementsChanged(new VisualElements(this, null));
     }
+
+    // The content takes what its rules can tell (a cell on the grid and open, a level of 0 or more); what only an
+    // item's picture tells, the cells it covers and the levels it draws, is checked as it is shown. An item over
+    // another's cell, or past the grid, or of a level past those drawn, is shown as it is and named once, as a drop
+    // of the player's never leaves it so.
+    private void NamePlacementFaults(BagItemPanel panel, Dictionary<Int2, BagItemPanel> covered)
+    {
+        var item = panel.Item;
+        var kind = item.path.set?.items.TryGetElement(item.path.id, out var found) == true ? $" ({found.name})" : "";
+        var named = $"item {item.path.id}{kind} at ({panel.Coordinate.x}, {panel.Coordinate.y})";
+        if (panel.Picture is { levelSprites.Length: > 0 } drawn && item.data.level >= drawn.levelSprites.Length)
+            NamePlacement(
+                $"{named} is of level {item.data.level} (shown as {item.data.level + 1}), but its picture draws "
+                    + $"{drawn.levelSprites.Length}; its last is shown. An item's level stays below the levels its "
+                    + "picture draws."
+            );
+        var cells = panel.Picture is { } picture
+            ? Enumerable
+                .Range(0, picture.relativePositions.Length)
+                .Select(i => panel.Coordinate + picture.GetRelativePosition(i, item.data.Oriantation))
+            : [panel.Coordinate];
+        foreach (var cell in cells)
+        {
+            if (!Layout.Contains(cell))
+                NamePlacement(
+                    $"{named} covers cell ({cell.x}, {cell.y}), which lies off its grid; it is shown as it is. Place "
+                        + "an item where all its cells are the bag's."
+                );
+            else if (covered.TryGetValue(cell, out var other) && other != panel)
+                NamePlacement(
+                    $"{named} covers cell ({cell.x}, {cell.y}), where item {other.Item.path.id} at "
+                        + $"({other.Coordinate.x}, {other.Coordinate.y}) lies; both are shown there. Place an item "
+                        + "where no other lies."
+                );
+            else
+                covered[cell] = panel;
+        }
+    }
+
+    private void NamePlacement(string fault)
+    {
+        if ((_placementsNamed ??= []).Add(fault))
+            Log.Error($"The bag panel {SceneObject.Path}: {fault}");
+    }
+
+    private HashSet<string>? _placementsNamed;
 
     /// <summary>Gives every slot its look and state, and puts the header over the highest visible row.</summary>
     public virtual void UpdateSlotsStates()

@@ -75,6 +75,24 @@ public sealed class BagDemoTests : EngineTest
         return placed;
     }
 
+    // What only an item's picture tells, the cells it covers and the levels it draws, the content cannot check as an
+    // item is added: a potion on the sword's cell, or one of a level past those drawn, was shown so unsaid.
+    [Theory]
+    [InlineData(0, 1, 0, "item 2 (Potion) at (0, 1) covers cell (0, 1), where item 0 at (0, 1) lies")]
+    [InlineData(1, 0, 9, "item 2 (Potion) at (1, 0) is of level 9 (shown as 10), but its picture draws")]
+    public void AnItemOnAnothersCellOrPastItsDrawnLevelsIsNamedOnceAsItIsShown(int x, int y, int level, string fault)
+    {
+        _demo.Scheme.content.AddItem(
+            new(BagCatalogue.Potion, new(new Int2(x, y), new BagItem(level, BagItemUI.Oriantation.Straight)))
+        );
+        _demo.Bag.RefreshItems();
+        _demo.Bag.RefreshItems();
+
+        Assert.Single(Logged, entry => entry.Message.Contains(fault));
+        ExpectError(fault);
+        Assert.Contains((BagCatalogue.Potion, new Int2(x, y), level), Placed());
+    }
+
     [Fact]
     public void OpeningOffersThreeNewItemsAndTheRerollButtonDrawsThemAgain()
     {

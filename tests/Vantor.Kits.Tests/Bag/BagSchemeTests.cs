@@ -545,6 +545,25 @@ public sealed class BagSchemeTests : EngineTest
         Assert.False(_context.BaseGameProgressValue.HasBytes(BaseGameProgress.TakenOutKey));
     }
 
+    // Bytes of no known owner are an earlier build's cells or the game's own under a key it shares with the bag, which
+    // nothing tells apart: the game's bytes read with GetBytes, or a text the bag met first, opened every cell unsaid.
+    [Fact]
+    public void BytesOfNoKnownOwnerTakenForCellsAreNamedOnceWithTheCellsTheyOpen()
+    {
+        PlantBytes(_context.BaseGameProgressValue, Key, [0x0F]);
+        Assert.Equal([0x0F], _context.BaseGameProgressValue.GetBytes(Key));
+
+        Assert.All(States(Scheme(2, 2, [0, 1, 1, 2], Key)), state => Assert.Equal(State.Unlocked, state));
+        Scheme(2, 2, [0, 1, 1, 2], Key);
+
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.Contains("takes the 1 byte of no known owner under its slotProgressSaveKey for its cells")
+                && entry.Message.Contains("4 of its 4 cells open")
+        );
+    }
+
     // The items placed in a bag are its content list's record, which a save of an earlier build keeps with no owner
     // or type: the game's RemoveBytes of the list's key before the bag opened took them unsaid, a shield merged up
     // gone. The bag takes them back, named, and from then on the list is the bag's, refused to the game.
