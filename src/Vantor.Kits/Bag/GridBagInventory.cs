@@ -47,8 +47,26 @@ public partial class GridBagInventory : InventoryMenuT<BagItem>
     public DragSelectionHandler SelectionHandlerInUse => _cachedSelectionHandler;
 
     /// <summary>The entry of the menus that open the bag: the inventory of offers, its order, and the bags.</summary>
+    /// <exception cref="ArgumentException">
+    /// <paramref name="bagSchemes"/> is not one bag for each of <see cref="bagPanels"/>, in their order, or holds a
+    /// null: a panel of none showed no bag, and a bag past the panels none, unsaid.
+    /// </exception>
     public void Prepare(Inventory<BagItem> inventory, Comparison<Item<BagItem>>? sortRule, BagScheme[] bagSchemes)
     {
+        ArgumentNullException.ThrowIfNull(bagSchemes);
+        if (bagSchemes.Length != bagPanels.Length)
+            throw new ArgumentException(
+                $"The bag menu {SceneObject.Path} has {bagPanels.Length} bag panel{(bagPanels.Length == 1 ? "" : "s")} "
+                    + $"and was given {bagSchemes.Length} BagScheme{(bagSchemes.Length == 1 ? "" : "s")}; it takes one "
+                    + "for each panel of bagPanels, in their order.",
+                nameof(bagSchemes)
+            );
+        if (Array.IndexOf(bagSchemes, null) is var empty and >= 0)
+            throw new ArgumentException(
+                $"The bag menu {SceneObject.Path} was given no BagScheme (null) for bag panel {empty}; it takes a bag "
+                    + "for each panel.",
+                nameof(bagSchemes)
+            );
         _bagSchemes = bagSchemes;
         Prepare(inventory, sortRule, Array.Empty<ItemEquipScheme<BagItem>>());
     }

@@ -142,6 +142,28 @@ public sealed class BagSchemeTests : EngineTest
         return menu;
     }
 
+    // A menu prepared with no bag for its panel showed no bag, and one with a bag past its panels left it out, unsaid.
+    [Theory]
+    [InlineData(0, "has 1 bag panel and was given 0 BagSchemes")]
+    [InlineData(2, "has 1 bag panel and was given 2 BagSchemes")]
+    [InlineData(-1, "was given no BagScheme (null) for bag panel 0")]
+    public void ABagMenuPreparedWithoutOneBagForEachPanelIsRefusedAtTheCall(int count, string refusal)
+    {
+        var menu = BagScreens.Menu.Value.Instantiate();
+        _context.MenuManager.EnsureRegistration(menu);
+        var scheme = Unread(2, 2, null, "");
+        BagScheme[] schemes = count < 0 ? [null!] : [.. Enumerable.Repeat(scheme, count)];
+
+        var error = Assert.Throws<ArgumentException>(() =>
+            menu.Prepare(
+                new Inventory<BagItem>([new ItemList<BagItem> { set = _set, suffix = "offers" }]),
+                null,
+                schemes
+            )
+        );
+        Assert.Equal(("bagSchemes", true), (error.ParamName, error.Message.Contains(refusal)));
+    }
+
     [Fact]
     public void ABagShownByAPanelIsNamedByThePanelToo()
     {

@@ -25,6 +25,14 @@ public sealed class InventoryTestModuleTests : EngineTest
             inventory = new Inventory<BagItem>([new ItemList<BagItem> { set = items, suffix = "Test offers" }]),
             openerCanvas = { menuRes = AssetLink.To(Opener()) },
             inventoryMenu = { menuRes = AssetLink.To<InventoryMenuT<BagItem>>(BagScreens.Menu.Value) },
+            equipSchemes =
+            [
+                new BagScheme
+                {
+                    size = new Int2(2, 2),
+                    content = new ItemList<BagScheme.Element> { set = items, suffix = "Test bag" },
+                },
+            ],
         };
     }
 
