@@ -25,7 +25,9 @@ public sealed partial class DropSystemComponent
         public float dropColliderRadius = 0.1f;
         public float spreadRadius = 4;
 
-        /// <summary>At most this many drop objects an item entry; values below 1 count as 1.</summary>
+        /// <summary>At most this many drop objects an item entry; 0 counts as 1.</summary>
+        /// A count below none splits nothing that a designer can have meant, and is refused as the level loads.
+        [ValueRange(0, 1e6)]
         public int partitionCount = 1;
         public int groundLayers = 1;
 

@@ -539,6 +539,11 @@ public sealed class LevelDataCheckTests : EngineTest
                     + "finite amount of 0 or more"
             },
             {
+                "a drop split into a count of parts below none",
+                () => [(new DropSystemComponent(), new DropSystemComponent.Data { partitionCount = -3 })],
+                "component 0 (DropSystemComponent): partitionCount is -3, outside 0 to"
+            },
+            {
                 "a drop's icon of a size below none",
                 () => [(new DropSystemComponent(), new DropSystemComponent.Data { iconSize = -1 })],
                 "component 0 (DropSystemComponent): iconSize is -1, outside 0 to"

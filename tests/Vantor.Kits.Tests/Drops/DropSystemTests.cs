@@ -30,7 +30,6 @@ public sealed class DropSystemTests : EngineTest
     [InlineData(10, 3, new[] { 4, 4, 2 })]
     [InlineData(1, 3, new[] { 1 })]
     [InlineData(10, 0, new[] { 10 })]
-    [InlineData(7, -2, new[] { 7 })]
     public void LootIsSplitIntoNearlyEqualDropsThatLandOnTheSpreadCircle(int count, int partition, int[] parts)
     {
         Play(drops => (drops.partitionCount, drops.groundCheckDistance) = (partition, 0));
