@@ -13,8 +13,11 @@ public partial class ChallengeData : DataAsset
 
     private HashSet<int>[] _combinations = [];
 
-    // Data made in code has not loaded, so its table is built at the first question rather than answering none open.
+    // Data made in code has not loaded, so its table is built at the first question rather than answering none open;
+    // and one whose windows were edited since, with no rebuild asked for, is rebuilt at the next, where it answered
+    // from the old table unsaid. The windows as they were built, as a hash.
     private bool _built;
+    private int _builtWindows;
 
     // The seconds of a week, which the windows' times count within.
     private const int Week = 7 * 24 * 60 * 60;
@@ -26,6 +29,7 @@ public partial class ChallengeData : DataAsset
     public void UpdateInternalStructure()
     {
         _built = true;
+        _builtWindows = Windows();
         if (levels is null && Named.Value.Add($"{Name}/levels"))
             Log.Error($"Challenge data '{Name}' has no levels (levels is null), so no challenge opens.");
         levels ??= [];
@@ -51,6 +55,19 @@ public partial class ChallengeData : DataAsset
         _combinations = new HashSet<int>[dictionary.Count];
         foreach (var pair in dictionary)
             _combinations[pair.value] = pair.key;
+    }
+
+    private int Windows()
+    {
+        var hash = new HashCode();
+        hash.Add(levels?.Length ?? -1);
+        foreach (var level in levels ?? [])
+        {
+            hash.Add(level.intervals?.Length ?? -1);
+            foreach (var interval in level.intervals ?? [])
+                hash.Add((interval.start, interval.duration));
+        }
+        return hash.ToHashCode();
     }
 
     // The end of a window is counted in whole seconds of an int; past that it would wrap round before its start.
@@ -112,7 +129,7 @@ public partial class ChallengeData : DataAsset
                 time,
                 $"A time of the week is a second from 0 to {Week - 1}, counted from its start."
             );
-        if (!_built)
+        if (!_built || Windows() != _builtWindows)
             UpdateInternalStructure();
         var found = BinarySearch(time);
         var index = found >= 0 ? found : ~found - 1;

@@ -27,6 +27,21 @@ public sealed class ChallengeScheduleTests : EngineTest
     public void DataMadeInCodeBuildsItsTableAtTheFirstQuestion() =>
         Assert.Equal([0], new ChallengeData { levels = [Windows((100, 100))] }.GetActiveLevels(150));
 
+    // Data edited after its first use answered from the table of its old windows, unless the studio asked for a rebuild:
+    // a window closed by the edit was still listed open.
+    [Fact]
+    public void WindowsEditedAfterTheFirstQuestionAreAnsweredAnewWithNoRebuildAskedFor()
+    {
+        var data = new ChallengeData { levels = [Windows((100, 100)), Windows((300, 100))] };
+        Assert.Equal([0], data.GetActiveLevels(150));
+
+        data.levels[0].intervals = [new ChallengeData.Interval(0, 60)];
+        data.levels[1].intervals[0].start = 120;
+
+        Assert.Equal([1], data.GetActiveLevels(150));
+        Assert.Equal([0], data.GetActiveLevels(30));
+    }
+
     [Fact]
     public void OverlappingWindowsOfOneLevelAreRefused()
     {
