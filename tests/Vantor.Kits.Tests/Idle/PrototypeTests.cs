@@ -302,6 +302,31 @@ public sealed class PrototypeTests : EngineTest
         Assert.Equal(2, customer.SceneObject.FindInChildren<VerticalItemStack>()!.ItemCount);
     }
 
+    [Fact]
+    public void TheShopWindowsCustomersKeepComingOneAfterAnotherAndEachLeavesWithCrates()
+    {
+        Demos.DemoSky.Look(from: new Vector3(0, 10, -10), at: Vector3.Zero);
+        var demo = Demos.Idle.ShopPrototypeDemo.Create();
+        Demos.Idle.IdleDemo.StartContext();
+        Step();
+        var player = demo.Level.PlayLevel();
+        RunUntil(() => player.IsLevelStarted);
+        var customers = player.SceneObject.Add(new Demos.Idle.ShopPlay.Customers());
+        var customer = player.SceneObject.FindInChildren<Vantor.IdleGame.AI.BaseAI>()!;
+        var basket = customer.SceneObject.FindInChildren<VerticalItemStack>()!;
+        var (inShop, carried) = (0, 0);
+        for (var second = 0; second < 40; second++)
+        {
+            Run(1);
+            inShop += customer.SceneObject.ActiveSelf ? 1 : 0;
+            carried = Math.Max(carried, basket.ItemCount);
+        }
+        // One every eight seconds or so, each one in the shop most of its visit, never stood at the door.
+        Assert.InRange(customers.Served, 4, 6);
+        Assert.InRange(inShop, 20, 38);
+        Assert.Equal(2, carried);
+    }
+
     private static bool Near(Component walker, Vector3 place) =>
         Vector3.Distance(walker.Transform.Position with { Y = 0 }, place with { Y = 0 }) < 0.5f;
 }
