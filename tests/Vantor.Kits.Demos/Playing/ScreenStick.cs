@@ -4,13 +4,17 @@ using static Vantor.Art.HouseWidgets;
 namespace Vantor.Kits.Demos;
 
 /// <summary>
-/// An on-screen stick over the whole screen, drawn only while a finger holds it, where the finger landed: resting low in
-/// the middle, it lay over the customers and the plate that the player walks among.
+/// An on-screen stick over the whole screen, drawn where the finger landed while one holds it, and at rest at the foot
+/// of the screen under the ground the player walks, so that it is seen to be there: resting in the middle, it lay over
+/// the customers and the plate that the player walks among, and hidden at rest, nothing showed there was one.
 /// </summary>
 public static class ScreenStick
 {
     /// <summary>How far the thumb travels for a full pull, in interface units.</summary>
     public const float Radius = 60;
+
+    /// <summary>Where the stick rests, from the screen's middle in interface units.</summary>
+    public static readonly Vector2 RestPosition = new(0, -315);
 
     /// <summary>Puts the stick's overlay in the scene.</summary>
     public static Joystick Add()
@@ -25,7 +29,8 @@ public static class ScreenStick
                 followFingerRadius = 90,
                 backgroundVisual = ring.RectNode,
                 thumbVisual = thumb.RectNode,
-                visibleWhileResting = false,
+                visibleWhileResting = true,
+                visualsRestPosition = RestPosition,
             }
         );
         Scene.Add(overlay);

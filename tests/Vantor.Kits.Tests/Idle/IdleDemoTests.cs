@@ -33,6 +33,20 @@ public sealed class IdleDemoTests : EngineTest
     }
 
     [Fact]
+    public void TheOnScreenStickShowsAtTheFootOfTheScreenUntilAFingerHoldsItAndThereAgainOnceLetGo()
+    {
+        var stick = Vantor.Kits.Demos.ScreenStick.Add();
+        Step();
+        var ring = stick.backgroundVisual!;
+        Assert.True(ring.SceneObject.ActiveSelf);
+        Assert.True(ring.AnchoredPosition.Y < -250, $"rests at {ring.AnchoredPosition}");
+        stick.OnPointerDown(new PointerEvent { Position = new Vector2(300, 500) });
+        Assert.True(ring.SceneObject.ActiveSelf);
+        stick.OnPointerUp(new PointerEvent { Position = new Vector2(300, 500) });
+        Assert.Equal(Vantor.Kits.Demos.ScreenStick.RestPosition, ring.AnchoredPosition);
+    }
+
+    [Fact]
     public void ThePlayerWhoWalksAcrossThePlatePaysNothingAndBuysOnceStoppedOnIt()
     {
         var (demo, player) = Play();
