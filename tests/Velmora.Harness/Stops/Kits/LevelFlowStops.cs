@@ -28,9 +28,9 @@ internal static class LevelFlowStops
         game.Tap("Levels");
         WaitForTop<LevelSelectMenu>(game, menus);
         game.Picture("world1");
-        // Photographed as the finger lifts, while the first world still fills most of the page.
+        // Swiped on to the second world, photographed once its page has settled: caught mid-slide, the tiles of both
+        // pages stood cut by the panel's edges.
         game.Drag("Pages", new Vector2(-140, 0), 0.2f);
-        game.Picture("swiping");
         game.Run(1);
         game.Picture("world2");
     }
@@ -143,10 +143,9 @@ internal static class LevelFlowStops
         game.Tap("Watch video");
         game.Run(DemoMarket.UnlockSeconds + 0.5f);
         game.Picture("armoury");
+        // The page turned to the treasure, photographed below once it has settled rather than mid-slide.
         game.Tap("Treasure");
-        game.Run(0.25f);
-        game.Picture("turning");
-        game.Run(0.5f);
+        game.Run(0.75f);
         game.Tap("Watch");
         game.Run(0.3f);
         game.Picture("treasure");

@@ -20,7 +20,7 @@ internal static class PlatformsStops
             var (part, after, name) in (ReadOnlySpan<(string, float, string)>)
                 [
                     ("bridge", 1.6f, "bridge"),
-                    ("hill", 1.8f, "bridge-broken"),
+                    ("hill", 0.6f, "bridge-broken"),
                     ("square", 1.3f, "square"),
                     ("rope", 0.9f, "rope"),
                     ("rail", 1.0f, "rail"),
@@ -31,6 +31,10 @@ internal static class PlatformsStops
         {
             game.RunUntil(() => hero.Part == part, limitSeconds: 20);
             game.Run(after);
+            // On the hill, once the crate has broken the bridge behind him and before he hops onto the square, which
+            // he passed in front of on the way, his feet over its face.
+            if (name == "bridge-broken")
+                game.RunUntil(() => Clock.Time > PlatformsDemo.CrateTime + 0.7f, limitSeconds: 10);
             game.Picture(name);
         }
     }
