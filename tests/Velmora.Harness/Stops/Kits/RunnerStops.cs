@@ -28,17 +28,17 @@ internal static class RunnerStops
         game.Run(7.05f);
         game.Picture("obstacles");
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again: seen for that
-        // moment from the road's side, where the ramp behind him and the road under him show how high he flies, which
-        // the camera behind, rising with him, cannot; from far enough that the ramp and the kerb stand whole, where a
-        // nearer camera had the ramp cut by the edge fill a corner.
+        // moment from ahead and to the road's side, where the ramp behind him and the road under him show how high he
+        // flies, which the camera behind, rising with him, cannot, and his face shows. From the side, the road lay
+        // across the picture's middle, the grass this side of it filling its bottom third.
         game.Run(2.2f);
         var runner = menus.CurrentPlayer!.SceneObject.FindInChildren<RunnerController>()!.Transform;
         var (chase, facing) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation);
         var ground = runner.Position with { Y = 0 };
         game.Look(
-            from: ground - (runner.Forward * 1.5f) + (runner.Right * 11) + new Vector3(0, 2.6f, 0),
-            at: ground - (runner.Forward * 1.5f) + new Vector3(0, 1.9f, 0),
-            fieldOfView: 52
+            from: ground + (runner.Forward * 2.5f) + (runner.Right * 9) + new Vector3(0, 3.6f, 0),
+            at: ground - (runner.Forward * 1.2f) + new Vector3(0, 2.1f, 0),
+            fieldOfView: 50
         );
         game.Picture("leap");
         // The road's camera takes it up again from where it was.
