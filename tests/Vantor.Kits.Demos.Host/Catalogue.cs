@@ -2,6 +2,7 @@ using Vantor.Desktop;
 using Vantor.Kits.Demos.Bag;
 using Vantor.Kits.Demos.Drops;
 using Vantor.Kits.Demos.Effects;
+using Vantor.Kits.Demos.Engine;
 using Vantor.Kits.Demos.Idle;
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.Kits.Demos.Mobs;
@@ -101,6 +102,7 @@ public static class Catalogue
             "Watch the platforms loop and the cameras switch; R starts again",
             ComponentsPlay.Start
         ),
+        new("engine", WindowShape.Portrait, "Watch the toys play in the workshop at night", Workshop.Start),
     ];
 
     public static DemoEntry? Find(string name) =>

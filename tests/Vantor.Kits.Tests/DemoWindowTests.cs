@@ -21,6 +21,39 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// The engine's toy workshop plays on by itself in its window: the train runs to the shelf's end and back, the gold
+    /// ball rolls out and back to where it began, the kite's tail stays bent by the draft, and the yo-yo is still
+    /// swinging long after its first push has died away.
+    /// </summary>
+    [Fact]
+    public void TheWorkshopsToysKeepPlayingLongAfterTheWindowOpens()
+    {
+        Catalogue.Find("engine")!.Start();
+        Step();
+        var toys = Scene.FindAll<Vantor.Kits.Demos.Engine.ToysAtPlay>().Single();
+        var ballFrom = toys.ball.Position;
+        var (farthest, furthestRoll) = (0f, 0f);
+        for (var t = 0; t < 200; t++)
+        {
+            Run(0.1f);
+            farthest = Math.Max(farthest, toys.slider.Translation);
+            furthestRoll = Math.Max(furthestRoll, Vector3.Distance(toys.ball.Position, ballFrom));
+        }
+        Assert.True(farthest > 1.4f, $"the train went {farthest}");
+        Assert.True(toys.slider.Translation < farthest - 0.3f, $"the train stays at {toys.slider.Translation}");
+        Assert.InRange(furthestRoll, 0.6f, 1);
+        Assert.True(Vector3.Distance(toys.ball.Position, ballFrom) < 0.05f, "the ball has rolled back");
+        Assert.True(toys.tail[0].LocalRotation.EulerAngles.Z is > 300 and < 350);
+        var swing = 0f;
+        for (var t = 0; t < 40; t++)
+        {
+            Run(0.1f);
+            swing = Math.Max(swing, toys.spring.SceneObject.Get<Body2D>()!.Velocity.Length());
+        }
+        Assert.True(swing > 1, $"the yo-yo swings at {swing} at most");
+    }
+
+    /// <summary>
     /// Once the scene has settled, what a frame allocates while nothing happens: the squad's purses and counters are
     /// redrawn every frame unchanged, and the components demo's settled frame allocates nothing either. The others hold
     /// to what they allocate now, so that more fails: the effects demo about 1,450 bytes a frame, mostly meshes built

@@ -1,6 +1,8 @@
-namespace Vantor.Velmora.Harness;
+using Vantor.Art;
 
-internal static partial class EngineStops
+namespace Vantor.Kits.Demos.Engine;
+
+public static partial class Workshop
 {
     private const float WallZ = 4;
     private static readonly Color Wallpaper = Color.Hex(0x6A58B8);

@@ -1,4 +1,6 @@
-namespace Vantor.Velmora.Harness;
+using Vantor.Art;
+
+namespace Vantor.Kits.Demos.Engine;
 
 /// <summary>
 /// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
@@ -6,14 +8,29 @@ namespace Vantor.Velmora.Harness;
 /// its bones, two toy balls that share a material, one tinted by a property block, a toy train on a motor slider along a
 /// shelf puffing steam, and a yo-yo on a spring, whose string is drawn for one frame at a time, swinging from a push.
 /// </summary>
-internal static partial class EngineStops
+public static partial class Workshop
 {
-    [TourStop("engine-demo")]
-    private static void Demo(GameDriver game)
+    /// <summary>Where the camera looks at the room from, and at, and how wide.</summary>
+    public static readonly (Vector3 From, Vector3 At) CameraPose = (new(0, 5.3f, -12.4f), new(0, 2.85f, 0.8f));
+
+    public const float FieldOfView = 42;
+
+    /// <summary>The night outside, over the window and at the floor.</summary>
+    public static readonly Color Night = Color.Hex(0x2A2150);
+    public static readonly Color NightBottom = Color.Hex(0x3D2C66);
+
+    /// <summary>Opens the workshop under its night camera, its toys at play from the start.</summary>
+    public static void Start()
     {
-        var camera = game.Look(from: new Vector3(0, 5.3f, -12.4f), at: new Vector3(0, 2.85f, 0.8f), fieldOfView: 42);
-        camera.Background = Color.Hex(0x2A2150);
-        camera.BackgroundBottom = Color.Hex(0x3D2C66);
+        var camera = DemoSky.Look(CameraPose.From, CameraPose.At, FieldOfView);
+        (camera.Background, camera.BackgroundBottom) = (Night, NightBottom);
+        Scene.Add(Build().SceneObject);
+        Scene.Add(Caption());
+    }
+
+    /// <summary>The room, its lights and its toys, with what sets them going on its root; outside any scene.</summary>
+    public static ToysAtPlay Build()
+    {
         var set = new SceneObject("Workshop");
         Room(set);
         Lights(set);
@@ -21,51 +38,39 @@ internal static partial class EngineStops
         var rolling = Balls(set);
         var (slider, spring) = Mechanisms(set);
         Toys(set);
-        game.Show(set);
-        Scene.Add(
-            HouseWidgets.Overlay(
-                "Workshop",
-                CanvasOrder.Hud,
-                HouseWidgets.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
-                HouseWidgets
-                    .Chip("Bedtime, and the toys come out to play", Palette.Night, 15)
-                    .At(Alignment.Bottom, 0, 30)
-            )
+        return set.Add(
+            new ToysAtPlay
+            {
+                tail = bones[1..],
+                ball = rolling[0],
+                shadow = rolling[1],
+                streaks = Streaks(rolling[1].SceneObject),
+                slider = slider,
+                spring = spring,
+            }
         );
-
-        // The toys at play from the first picture: the yo-yo swings out from a push, the train steams along.
-        spring.SceneObject.Get<Body2D>()!.Velocity = new Vector2(3.2f, 0.6f);
-        game.Run(0.4f);
-        game.Picture("start");
-        Streaks(rolling[1].SceneObject);
-        for (var frame = 0; frame < 60; frame++)
-        {
-            // Away from the window, clockwise as the streamer hangs.
-            var bend = MathF.Sin(frame / 60f * MathF.PI / 2) * -25;
-            foreach (var bone in bones[1..])
-                bone.LocalRotation = Quaternion.Euler(0, 0, bend);
-            // The gold ball rolls off across the rug towards the blocks, its shadow under it.
-            foreach (var part in rolling)
-                part.LocalPosition += new Vector3(0.012f, 0, -0.004f);
-            rolling[0].LocalRotation *= Quaternion.Euler(0, 0, -1.5f);
-            game.Step();
-        }
-        game.Picture("moved");
-        if (slider.Translation < 0.5f || !spring.IsHolding)
-            throw new InvalidOperationException(
-                $"The slider went {slider.Translation} and the spring holds: {spring.IsHolding}."
-            );
     }
 
+    /// <summary>The workshop's name on a ribbon at the top, and what goes on in it at the foot.</summary>
+    public static SceneObject Caption() =>
+        HouseWidgets.Overlay(
+            "Workshop",
+            CanvasOrder.Hud,
+            HouseWidgets.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
+            HouseWidgets.Chip("Bedtime, and the toys come out to play", Palette.Night, 15).At(Alignment.Bottom, 0, 30)
+        );
+
     /// <summary>Faint lines on the rug behind a ball that rolls off to the right, which tell that it moves.</summary>
-    private static void Streaks(SceneObject shadow)
+    private static SceneObject Streaks(SceneObject shadow)
     {
         var lines = new Model();
         foreach (var (z, length) in (ReadOnlySpan<(float, float)>)[(-0.22f, 0.5f), (0, 0.75f), (0.22f, 0.5f)])
             lines
                 .Box(length, 0.01f, 0.06f, Palette.White.WithAlpha(0.7f), round: 0.02f)
                 .At(-0.75f - (length / 2), 0.09f, z);
-        lines.Sheer().ToObject("Streaks", shadow).Transform.LocalRotation = Quaternion.Euler(0, 18, 0);
+        var streaks = lines.Sheer().ToObject("Streaks", shadow);
+        streaks.Transform.LocalRotation = Quaternion.Euler(0, 18, 0);
+        return streaks;
     }
 
     private static readonly Vector2 YoYoHook = new(-2.0f, 5.55f);
