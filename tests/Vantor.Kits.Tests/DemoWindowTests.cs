@@ -217,7 +217,8 @@ public sealed class DemoWindowTests : EngineTest
     /// <summary>
     /// Walked to the island's edge in every direction the stick takes him, and stood there, the player is in the frame
     /// and seen: whatever stands between the camera and his body or face is faded (from behind the blue house only his
-    /// helmet and plume showed); and the island fills the middle of the window rather than the sea past its edge.
+    /// helmet and plume showed); and the island fills the middle and the foot of the window rather than the sea past its
+    /// edge.
     /// </summary>
     [Fact]
     public void AtTheIslandsEdgeTheIdlePlayerIsInViewUnhiddenOverTheIsland()
@@ -244,6 +245,8 @@ public sealed class DemoWindowTests : EngineTest
             (start, [Key.Up, Key.Left]),
             (start, [Key.Left]),
             (start, [Key.Down, Key.Left]),
+            (start, [Key.Down]),
+            (start, [Key.Down, Key.Right]),
             (start, [Key.Up, Key.Right]),
             (start, [Key.Right]),
             (west, [Key.Up]),
@@ -274,12 +277,17 @@ public sealed class DemoWindowTests : EngineTest
                     $"{way}: at {hero.Position} behind {blocking?.SceneObject.Path} at {blocking?.Bounds.Center}"
                 );
             }
-            var middle = camera.ViewportRay(new Vector2(0.5f, 0.5f));
-            var ground = middle.Origin + middle.Direction * (-middle.Origin.Y / middle.Direction.Y);
-            Assert.True(
-                MathF.Abs(ground.X) < IdleDemo.YardSize.X / 2 && MathF.Abs(ground.Z) < IdleDemo.YardSize.Y / 2,
-                $"{way}: the window's middle looks at {ground}, off the island"
-            );
+            // The window's middle and the ground just over the stick, at the foot of the window: at the south edge the
+            // bottom 40% of the window was shore and sea.
+            foreach (var height in (ReadOnlySpan<float>)[0.5f, 0.3f])
+            {
+                var ray = camera.ViewportRay(new Vector2(0.5f, height));
+                var ground = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+                Assert.True(
+                    MathF.Abs(ground.X) < IdleDemo.YardSize.X / 2 && MathF.Abs(ground.Z) < IdleDemo.YardSize.Y / 2,
+                    $"{way}: the window at {height} of its height looks at {ground}, off the island"
+                );
+            }
         }
     }
 

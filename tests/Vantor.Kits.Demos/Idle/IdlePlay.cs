@@ -15,9 +15,11 @@ public static class IdlePlay
     /// How far over the ground the point the camera looks at may stray from the yard's middle toward each side: short of
     /// the island's edge, further short on the far sides, west and north, that the camera looks out toward. So where the
     /// player walks to the island's edge the camera stops over the island, and he walks on toward the frame's side
-    /// rather than the camera looking out over the water (60% of the window was sea at the north-west edge).
+    /// rather than the camera looking out over the water (60% of the window was sea at the north-west edge). To the south,
+    /// nearest the camera, the frame's foot reaches furthest past the point: at 1.5 short of the edge, the bottom 40% of
+    /// the window was shore and sea, under the stick.
     /// </summary>
-    public static readonly Vector2 FollowLow = -IdleDemo.YardSize / 2 + new Vector2(1.4f, 1.5f);
+    public static readonly Vector2 FollowLow = -IdleDemo.YardSize / 2 + new Vector2(1.4f, 3.2f);
     public static readonly Vector2 FollowHigh = IdleDemo.YardSize / 2 - new Vector2(1.5f, 3.2f);
 
     public static void Start()
