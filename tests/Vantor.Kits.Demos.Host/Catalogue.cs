@@ -2,7 +2,6 @@ using Vantor.Desktop;
 using Vantor.Kits.Demos.Bag;
 using Vantor.Kits.Demos.Drops;
 using Vantor.Kits.Demos.Effects;
-using Vantor.Kits.Demos.Engine;
 using Vantor.Kits.Demos.Idle;
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.Kits.Demos.Mobs;
@@ -10,6 +9,7 @@ using Vantor.Kits.Demos.Navigation;
 using Vantor.Kits.Demos.Prototypes;
 using Vantor.Kits.Demos.Runner;
 using Vantor.Kits.Demos.War;
+using Vantor.Kits.Demos.Workshop;
 
 namespace Vantor.Kits.Demos.Host;
 
@@ -102,7 +102,7 @@ public static class Catalogue
             "Watch the platforms loop and the cameras switch; R starts again",
             ComponentsPlay.Start
         ),
-        new("engine", WindowShape.Portrait, "Watch the toys play in the workshop at night", Workshop.Start),
+        new("engine", WindowShape.Portrait, "Watch the toys play in the workshop at night", ToyWorkshop.Start),
     ];
 
     public static DemoEntry? Find(string name) =>

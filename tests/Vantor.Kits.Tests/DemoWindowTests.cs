@@ -30,7 +30,7 @@ public sealed class DemoWindowTests : EngineTest
     {
         Catalogue.Find("engine")!.Start();
         Step();
-        var toys = Scene.FindAll<Vantor.Kits.Demos.Engine.ToysAtPlay>().Single();
+        var toys = Scene.FindAll<Vantor.Kits.Demos.Workshop.ToysAtPlay>().Single();
         var ballFrom = toys.ball.Position;
         var (farthest, furthestRoll) = (0f, 0f);
         for (var t = 0; t < 200; t++)

@@ -1,4 +1,4 @@
-using Vantor.Kits.Demos.Engine;
+using Vantor.Kits.Demos.Workshop;
 
 namespace Vantor.Velmora.Harness;
 
@@ -9,14 +9,14 @@ internal static class EngineStops
     private static void Demo(GameDriver game)
     {
         var camera = game.Look(
-            from: Workshop.CameraPose.From,
-            at: Workshop.CameraPose.At,
-            fieldOfView: Workshop.FieldOfView
+            from: ToyWorkshop.CameraPose.From,
+            at: ToyWorkshop.CameraPose.At,
+            fieldOfView: ToyWorkshop.FieldOfView
         );
-        (camera.Background, camera.BackgroundBottom) = (Workshop.Night, Workshop.NightBottom);
-        var toys = Workshop.Build();
+        (camera.Background, camera.BackgroundBottom) = (ToyWorkshop.Night, ToyWorkshop.NightBottom);
+        var toys = ToyWorkshop.Build();
         game.Show(toys.SceneObject);
-        Scene.Add(Workshop.Caption());
+        Scene.Add(ToyWorkshop.Caption());
         // The toys at play from the first picture: the yo-yo swings out from a push, the train steams along.
         game.Run(0.4f);
         game.Picture("start");

@@ -1,8 +1,8 @@
 using Vantor.Art;
 
-namespace Vantor.Kits.Demos.Engine;
+namespace Vantor.Kits.Demos.Workshop;
 
-public static partial class Workshop
+public static partial class ToyWorkshop
 {
     private const float WallZ = 4;
     private static readonly Color Wallpaper = Color.Hex(0x6A58B8);

@@ -1,6 +1,6 @@
 using Vantor.Art;
 
-namespace Vantor.Kits.Demos.Engine;
+namespace Vantor.Kits.Demos.Workshop;
 
 /// <summary>
 /// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
@@ -8,7 +8,7 @@ namespace Vantor.Kits.Demos.Engine;
 /// its bones, two toy balls that share a material, one tinted by a property block, a toy train on a motor slider along a
 /// shelf puffing steam, and a yo-yo on a spring, whose string is drawn for one frame at a time, swinging from a push.
 /// </summary>
-public static partial class Workshop
+public static partial class ToyWorkshop
 {
     /// <summary>Where the camera looks at the room from, and at, and how wide.</summary>
     public static readonly (Vector3 From, Vector3 At) CameraPose = (new(0, 5.3f, -12.4f), new(0, 2.85f, 0.8f));

@@ -1,4 +1,4 @@
-namespace Vantor.Kits.Demos.Engine;
+namespace Vantor.Kits.Demos.Workshop;
 
 /// <summary>
 /// Sets the workshop's toys going and keeps them at it: the draft from the window curls the kite's tail away and
