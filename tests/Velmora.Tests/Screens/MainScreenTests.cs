@@ -543,6 +543,21 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void AnInfoBubbleOverTheBagsTopRowLeavesItsTitleAndHeadingInSight()
+    {
+        Game.Tap("Bag");
+        Game.Run(0.5f);
+        var bag = Scene.Find<BagPopup>()!;
+        Game.Tap(bag.resourceViewCollection[0].infoPopupHandler.showPopupButton);
+        Game.Run(0.6f);
+
+        var bubble = OnScreen(Game.Find("Bubble").Require<InfoPopupItem>().bubble!);
+        var ribbon = OnScreen((RectNode)bag.Transform.FindDeep("Ribbon")!);
+        var heading = OnScreen(bag.titleResources.RectNode);
+        Assert.False(bubble.Overlaps(ribbon) || bubble.Overlaps(heading), $"{bubble} over {ribbon} or {heading}");
+    }
+
+    [Fact]
     public void AnInfoBubbleStaysOnScreenAndClosesOnAnyTap()
     {
         var handler = Screen.Add(MainScreenSlot.Board, InfoBubble.InfoButton().At(Alignment.Right));

@@ -9,6 +9,26 @@ public sealed class BagPopup : OkayPopup
     public SceneObject titleResources = null!;
     public SceneObject titleEventCards = null!;
 
+    // An entry's info bubble leaves the popup's title and the headings in sight: over the top row it would cut them.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var room = SceneObject.Get<OverlayRoom>() ?? SceneObject.Add(new OverlayRoom());
+        room.keepClearOf = () =>
+        {
+            var titles = new List<Rect>();
+            foreach (
+                var title in (Transform?[])
+                    [Transform.FindDeep("Ribbon"), titleResources.Transform, titleEventCards.Transform]
+            )
+            {
+                if (title is RectNode { SceneObject.ActiveInHierarchy: true } rect)
+                    titles.Add(rect.ScreenRect());
+            }
+            return titles;
+        };
+    }
+
     public override void Prepare()
     {
         base.Prepare();
