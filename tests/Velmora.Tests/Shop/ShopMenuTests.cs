@@ -288,6 +288,13 @@ public sealed class ShopMenuTests : ShopTest
 
         Assert.Equal([Items.Gold, Items.Keys], contents.Select(content => content.item));
         Assert.Equal(gear + 3, InventoryModel.Get(Context).OwnedItems.Count());
+        // The gear and the pet, which show no amount, are named by their grade; the currencies by none.
+        var grades = RarityConfiguration.Instance.rarities.Select(rarity => rarity.rarityName).ToHashSet();
+        var entries = Scene.Find<ItemDisplayMenu>()!.itemCollection;
+        var shown = Enumerable.Range(0, entries.Count).Select(i => entries[i].rarityLabel!).ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.All(shown[..2], label => Assert.False(label.SceneObject.ActiveSelf));
+        Assert.All(shown[2..], label => Assert.Contains(label.Text, grades));
         Collect();
     }
 

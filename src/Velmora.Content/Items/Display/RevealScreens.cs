@@ -66,6 +66,7 @@ public static class RevealScreens
                             .Pick(out entry.itemBackground, "Frame")
                             .Holding(
                                 entry.itemAmount = Quantity(size: 17),
+                                (entry.rarityLabel = Quantity(size: 12)).Named("Rarity"),
                                 entry.infoPopupHandler = InfoBubble.InfoButton()
                             )
                             .Stretch()

@@ -11,6 +11,9 @@ public class DisplayItem : Component
     public UIStates uiStates = null!;
     public InfoPopupHandler infoPopupHandler = null!;
 
+    /// <summary>Names the grade of a piece of gear or a pet, which shows no amount; unset, nothing is named.</summary>
+    public Label? rarityLabel;
+
     /// <param name="isItem">True for a single thing, which shows no amount.</param>
     public void UpdateVisual(
         MenuManager menuManager,
@@ -26,6 +29,15 @@ public class DisplayItem : Component
         itemAmount.SceneObject.SetActive(!isItem);
         itemAmount.Text = amount;
         infoPopupHandler.Initialize(menuManager, description);
+    }
+
+    /// <summary>Names the entry's grade; empty for an entry that has none.</summary>
+    public void ShowRarity(string rarityName)
+    {
+        if (rarityLabel is null)
+            return;
+        rarityLabel.Text = rarityName;
+        rarityLabel.SceneObject.SetActive(rarityName.Length > 0);
     }
 
     public void PlayStartAnimation() => uiStates.SetState(AppearState);

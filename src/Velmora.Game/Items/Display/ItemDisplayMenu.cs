@@ -35,28 +35,27 @@ public sealed class ItemDisplayMenu : OkayPopup
         chestNote?.SetActive(contents.Exists(content => content.item.set == chests));
         foreach (var content in contents)
             Add(
-                content.count <= amountDisplayLimit,
-                content.item.Item.sprite,
-                currencyBackgroundSprite,
-                string.Format(amountLabelFormat, content.count),
-                ItemInfoData.DescriptionOf(content.item)
-            );
+                    content.count <= amountDisplayLimit,
+                    content.item.Item.sprite,
+                    currencyBackgroundSprite,
+                    string.Format(amountLabelFormat, content.count),
+                    ItemInfoData.DescriptionOf(content.item)
+                )
+                .ShowRarity("");
         foreach (var item in items)
             Add(
-                isItem: true,
-                inventoryModel.GetIconForItem(item),
-                item.data.Rarity.backgroundSprite,
-                "",
-                "Inventory Item"
-            );
+                    isItem: true,
+                    inventoryModel.GetIconForItem(item),
+                    item.data.Rarity.backgroundSprite,
+                    "",
+                    "Inventory Item"
+                )
+                .ShowRarity(item.data.Rarity.rarityName);
         foreach (var pet in pets)
-            Add(
-                isItem: false,
-                pet.Item.sprite,
-                new PetPathWrapper(pet).RarityReference.Rarity.backgroundSprite,
-                "",
-                "Pet"
-            );
+        {
+            var rarity = new PetPathWrapper(pet).RarityReference.Rarity;
+            Add(isItem: false, pet.Item.sprite, rarity.backgroundSprite, "", "Pet").ShowRarity(rarity.rarityName);
+        }
 
         _onDisableCancellationTokenSource?.Cancel();
         _onDisableCancellationTokenSource = new CancellationTokenSource();
@@ -65,8 +64,12 @@ public sealed class ItemDisplayMenu : OkayPopup
 
     protected override void OnDeactivate() => _onDisableCancellationTokenSource?.Cancel();
 
-    private void Add(bool isItem, Sprite? icon, Sprite background, string amount, string description) =>
-        itemCollection.AddElement().UpdateVisual(MenuManager, isItem, icon, background, amount, description);
+    private DisplayItem Add(bool isItem, Sprite? icon, Sprite background, string amount, string description)
+    {
+        var entry = itemCollection.AddElement();
+        entry.UpdateVisual(MenuManager, isItem, icon, background, amount, description);
+        return entry;
+    }
 
     private async Task Reveal(CancellationToken closed)
     {
