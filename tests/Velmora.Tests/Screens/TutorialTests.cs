@@ -81,7 +81,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     // The buttons that a step's pointer lies on: an arrow may touch none that can be seen but the backdrops that close
-    // a page when tapped, and a note, which stands over its neighbours on purpose, not its own.
+    // a page when tapped, and a note, which stands over its neighbours on purpose, not its own nor the hero on show.
     private IEnumerable<string> Crowding(HighlightTutorialStep step)
     {
         var effect = step.FindInChildren<ButtonTutorialEffect>()!;
@@ -109,6 +109,15 @@ public sealed class TutorialTests : IDisposable
             || effect.note is { } note && OnScreen(note).Overlaps(target)
         )
             yield return $"{step.Name}: the pointer lies on its own button";
+        if (Scene.Find<VelmoraInventoryMenu>()?.characterVisual is { ActiveInHierarchy: true } hero)
+        {
+            var seen = OnScreen(hero.RectNode);
+            foreach (var label in step.FindAllInChildren<Label>().Where(label => label.Text.Length > 0))
+            {
+                if (OnScreen(label.RectNode).Overlaps(seen))
+                    yield return $"{step.Name}: \"{label.Text}\" lies on the hero";
+            }
+        }
     }
 
     private static Rect OnScreen(RectNode node)

@@ -94,7 +94,8 @@ public sealed class TutorialContent : Feature
                     Icons.Bag,
                     "Take a look",
                     "Tap an item to see what it does.",
-                    y: 170,
+                    // Over the dimmed stats and buttons, for higher up it hid the hero's face.
+                    y: 8,
                     // From the empty slot under the first item, for the filters lie right above it.
                     from: ArrowFrom.Below
                 ),
@@ -103,7 +104,8 @@ public sealed class TutorialContent : Feature
                     Icons.Armour,
                     "Put it on",
                     "Better gear wins harder fights.",
-                    y: 280,
+                    // Under the item's card, for over it the note hid the hero's face.
+                    y: -214,
                     from: ArrowFrom.Left,
                     aside: 150
                 ),
