@@ -30,6 +30,20 @@ public sealed class UICollectionTests : EngineTest
         Assert.Equal((3, 5), (list.Count, _parent.Children.Count));
     }
 
+    // An index past the entries threw the list's own "Index was out of range", naming neither the list nor its count.
+    [Fact]
+    public void AnEntryPastTheListIsRefusedNamingTheListAndItsEntries()
+    {
+        var list = new UICollection<UIItem> { itemRes = Entry("template"), Count = 3 };
+        list.Count = 2;
+
+        Assert.Same(list[2], list[2]);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => list[3]);
+        Assert.Equal("index", error.ParamName);
+        Assert.StartsWith("A list of UIItem under List holds entries 0 to 2, of which 2 are shown.", error.Message);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.GetResourceId(-1));
+    }
+
     [Fact]
     public void AStateAskedForWhileHiddenPlaysOnceTheEntryShows()
     {

@@ -60,9 +60,26 @@ public class UICollection<T>
     private Transform? Parent =>
         _currentParent ??= customParent ?? (itemRes ?? predefinedItems.FirstOrDefault())?.Transform.Parent;
 
-    public T this[int index] => _items[index].Item;
+    /// <exception cref="ArgumentOutOfRangeException">The index is past the entries the list holds, shown or hidden.</exception>
+    public T this[int index] => Entry(index).Item;
 
-    public int GetResourceId(int index) => _items[index].ResId;
+    public int GetResourceId(int index) => Entry(index).ResId;
+
+    // An index past the entries threw the list's own "Index was out of range", naming neither the list nor its count.
+    private ElementReference Entry(int index) =>
+        (uint)index < (uint)_items.Count
+            ? _items[index]
+            : throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"A list of {typeof(T).Name} under {Parent?.SceneObject.Path ?? "no parent"} holds "
+                    + (
+                        _items.Count == 0
+                            ? "no entries"
+                            : $"entries 0 to {_items.Count - 1}, of which {_count} {(_count == 1 ? "is" : "are")} shown"
+                    )
+                    + "."
+            );
 
     public T AddElement(int itemId = TemplateId) => InsertElement(_count, itemId);
 
