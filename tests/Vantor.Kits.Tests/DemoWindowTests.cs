@@ -170,7 +170,9 @@ public sealed class DemoWindowTests : EngineTest
                 nearestPole = MathF.Min(nearestPole, Vector3.Distance(at with { Y = 0 }, DropsDemo.PostSpot));
                 var eye = Camera.Main!.Transform.Position;
                 var toEye = ((eye - at) with { Y = 0 }).Normalized;
-                var faces = Vector3.Dot(holder.CurrentUnit!.Rotation * Vector3.Forward, toEye);
+                // His look, which turns to the window further than his body as he stands.
+                var look = ((Component)holder.CurrentUnit!).SceneObject.FindInChildren<Animator>()!.Transform;
+                var faces = Vector3.Dot(look.Rotation * Vector3.Forward, toEye);
                 var boardBehind = Vector3.Distance(eye, DropsDemo.PostSpot) - Vector3.Distance(eye, at);
                 facingIn = Math.Min(facingIn, Math.Min(faces, boardBehind));
             }

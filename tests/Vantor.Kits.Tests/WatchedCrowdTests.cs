@@ -70,6 +70,70 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// The figures on legs show the window their faces, or at worst a profile, as they stand and fight: a knight who
+    /// struck a slime on the far side of him, or a soldier at a foe beyond him, turned the back of his head to it for as
+    /// long as the blows lasted, in a fifth to a third of the moments. One walking straight away may show his back.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    [InlineData("war")]
+    [InlineData("squad")]
+    public void AWatchedDemosStandingFightersShowTheirFaces(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        var (seen, away) = (0, new List<string>());
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            var camera = Camera.Main!;
+            foreach (var figure in Scene.FindAll<Vantor.War.Character>())
+            {
+                if (
+                    !figure.IsAlive
+                    || figure.SceneObject.Get<Vantor.MobSystem.MobCharacter>() is not null
+                    || figure.SceneObject.Get<NavAgent>() is not { } agent
+                    || agent.Velocity.Length() > 0.5f
+                    || camera.WorldToViewport(figure.Position) is not { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }
+                )
+                    continue;
+                var look = figure.SceneObject.FindInChildren<Animator>()!.Transform;
+                var toCamera = ((camera.Transform.Position - look.Position) with { Y = 0 }).Normalized;
+                var facing = Vector3.Dot(((look.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, toCamera);
+                seen++;
+                if (facing < -0.35f)
+                    away.Add($"{t} s {figure.SceneObject.Name}");
+            }
+        }
+        Assert.True(seen > 20 && away.Count <= seen / 20, $"{name}: {away.Count} of {seen}: {string.Join(", ", away)}");
+    }
+
+    /// <summary>
+    /// The camera that follows the fight turns about it gently, if at all: turning to each face as the knight turned on
+    /// each slime, it swung through some 2,000 degrees a minute, dizzying in a window.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    [InlineData("war")]
+    public void AWatchedDemosCameraTurnsGently(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        RunUntil(() => Camera.Main is not null);
+        var (turned, last) = (0f, Bearing());
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            Step();
+            var now = Bearing();
+            turned += MathF.Abs(Vector3.SignedAngle(last, now, Vector3.Up));
+            last = now;
+        }
+        Assert.True(turned < 400, $"{name}: the camera turned {turned:0} degrees in a minute");
+
+        static Vector3 Bearing() => (Camera.Main!.Transform.Forward with { Y = 0 }).Normalized;
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

@@ -17,10 +17,10 @@ public sealed partial class DropsDemo
     public static readonly Vector3 PostSpot = new(-3.2f, 0, -0.5f);
 
     /// <summary>
-    /// Where a knight stands at the post: on its paving beside the notice board, as the camera first sees it, rather
-    /// than on the board's pole, which stood through his face.
+    /// Where a knight stands at the post: on its paving beside the notice board and before it, rather than on the
+    /// board's pole, which stood through his face, so that the board stays behind him as the camera drifts round.
     /// </summary>
-    public static readonly Vector3 StandSpot = PostSpot + new Vector3(-1, 0, -0.3f);
+    public static readonly Vector3 StandSpot = PostSpot + new Vector3(-0.8f, 0, -0.8f);
 
     /// <summary>Which way the notice board faces, and a knight standing at the post with it behind him.</summary>
     public static readonly Vector3 FacingOut = new(0, 0, -1);

@@ -24,8 +24,8 @@ public static class DropsPlay
                 MobsDemo.AddHud(player);
                 DropsDemo.ReadyHunt(player);
                 var framing = FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
-                // Turned as far as need be, and briskly, to the knight's face: he turns on each slime he chases.
-                (framing.turnToFaces, framing.turnDegreesPerSecond) = (90, 60);
+                // Drifting round, as far as need be, to the side the knight faces: he turns on each slime he chases.
+                framing.turnToFaces = 90;
             }
         );
     }

@@ -49,7 +49,7 @@ public sealed partial class MobsDemo
     /// <summary>A knight who chases the slimes he sees, under the level and on its mesh.</summary>
     public static Character AddKnight(LevelPlayer player, Vector3 at)
     {
-        var unit = Unit("Knight", Hero.Build(), HeroLayer, HeroSpeed, health: 200);
+        var unit = Unit("Knight", KeepsFaceToCamera.OnLegs(Hero.Build()), HeroLayer, HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
         var sword = Sword(unit.Root);
         var senses = WarMinds.Senses(unit.Root, HeroSensesLayer, radius: 9, height: 0.6f);

@@ -37,10 +37,10 @@ public sealed partial class MobsDemo
     public static readonly Vector3 CameraTarget = new(0, 0, 1.7f);
 
     /// <summary>
-    /// Lower than <see cref="CameraSpot"/>, at the board's slant, where the knight shows his face under his helmet's
-    /// brim rather than its dome while he runs and strikes; looking at <see cref="CameraTarget"/>.
+    /// At the board's slant, looking at <see cref="CameraTarget"/>: from lower, a slime struck before the knight or
+    /// behind him stood over him in the picture; his look turns his face to the window under his helmet's brim.
     /// </summary>
-    public static readonly Vector3 WatchSpot = new(0, 8.6f, -10.2f);
+    public static readonly Vector3 WatchSpot = new(0, 11.5f, -10.2f);
 
     /// <summary>
     /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the

@@ -25,8 +25,8 @@ public static class MobsPlay
                 MobsDemo.PayRewardsInto(started, purse);
                 MobsDemo.AddTower(started, MobsDemo.WatchedTowerSpot);
                 var framing = FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
-                // Turned as far as need be, and briskly, to the knight's face: he turns on each slime he chases.
-                (framing.turnToFaces, framing.turnDegreesPerSecond) = (90, 60);
+                // Drifting round, as far as need be, to the side the knight faces: he turns on each slime he chases.
+                framing.turnToFaces = 90;
             }
         );
     }

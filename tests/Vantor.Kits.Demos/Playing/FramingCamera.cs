@@ -53,8 +53,12 @@ public sealed class FramingCamera : Component
     /// </summary>
     public float turnToFaces;
 
-    /// <summary>How quickly it turns, while it turns to faces.</summary>
-    public float turnDegreesPerSecond = 30;
+    /// <summary>
+    /// How quickly it turns, while it turns to faces: slowly, so that the turn reads as the camera drifting round the
+    /// fight. At ten times this, turning to each face as the knight turned on each slime, it swung through some 2,000
+    /// degrees a minute, dizzying in a window.
+    /// </summary>
+    public float turnDegreesPerSecond = 6;
 
     private const float RefreshSeconds = 0.5f;
 
@@ -82,14 +86,16 @@ public sealed class FramingCamera : Component
     [Transient]
     private readonly List<Vantor.War.Character> _found = [];
 
-    /// <summary>
-    /// Which of the figures found turn their faces to any camera by themselves, so that no bearing shows more of them.
-    /// </summary>
+    /// <summary>The looks of the figures found that turn their faces towards the camera by themselves, where they do.</summary>
     [Transient]
-    private readonly List<bool> _turnsItsFace = [];
+    private readonly List<KeepsFaceToCamera?> _looks = [];
 
     [Transient]
     private float _refreshAt;
+
+    /// <summary>When the camera may next choose another bearing to turn to.</summary>
+    [Transient]
+    private float _chooseAt;
 
     [Transient]
     private bool _placed;
@@ -112,14 +118,14 @@ public sealed class FramingCamera : Component
             _refreshAt = Clock.UnscaledTime + RefreshSeconds;
             _found.Clear();
             figures.FindAllInChildren(results: _found);
-            _turnsItsFace.Clear();
+            _looks.Clear();
             foreach (var figure in _found)
-                _turnsItsFace.Add(figure.SceneObject.FindInChildren<KeepsFaceToCamera>() is not null);
+                _looks.Add(figure.SceneObject.FindInChildren<KeepsFaceToCamera>());
         }
         if (!_placed)
             _home = Transform.Position - (Transform.Forward * (Transform.Position.Y / Transform.Forward.Y));
         if (turnToFaces > 0)
-            TurnToFaces(choose: refreshed);
+            TurnToFaces(choose: refreshed && Clock.UnscaledTime >= _chooseAt);
         if (Aim(camera) is not var (spot, _) || float.IsNaN(spot.X))
             return;
         var share = _placed ? 1 - MathF.Exp(-ease * Clock.UnscaledDelta) : 1;
@@ -129,8 +135,9 @@ public sealed class FramingCamera : Component
 
     /// <summary>
     /// Chooses, at each refresh, the bearing within <see cref="turnToFaces"/> of the first from which the framed figures
-    /// (the hero as several) show the most of their faces, a back turned costing more than a face seen gains; a new
-    /// one only where it is clearly better, so that the camera does not sway with each swing. Then turns toward it.
+    /// (the hero as several) show the most of their faces, a back turned costing more than a face seen gains, and
+    /// stand apart in the picture rather than one before another; a new one only where it is clearly better, so that
+    /// the camera does not sway with each swing. Then turns toward it.
     /// </summary>
     private void TurnToFaces(bool choose)
     {
@@ -142,6 +149,8 @@ public sealed class FramingCamera : Component
                 if (Weighed(turn) is var seen && seen > best.Score)
                     best = (turn, seen);
             }
+            if (best.Turn != _turning)
+                _chooseAt = Clock.UnscaledTime + HoldSeconds;
             _turning = best.Turn;
         }
         var by =
@@ -158,6 +167,12 @@ public sealed class FramingCamera : Component
     }
 
     private const float TurnStep = 15;
+
+    /// <summary>
+    /// How long a bearing chosen is held before another may be, so that the camera drifts one way at a time rather
+    /// than swaying after each turn of the fight.
+    /// </summary>
+    private const float HoldSeconds = 3;
 
     /// <summary>
     /// The faces seen from a bearing, less a little for each degree it lies from the first, so that the camera goes
@@ -177,7 +192,11 @@ public sealed class FramingCamera : Component
     /// <summary>How much better another bearing must show the faces before the camera turns to it.</summary>
     private const float Steadiness = 0.6f;
 
-    /// <summary>How much of their faces the framed figures show a camera turned so far from its first bearing.</summary>
+    /// <summary>
+    /// How much of their faces the framed figures show a camera turned so far from its first bearing, less what is
+    /// hidden where one stands before another along the line of sight: seen along it, the knight struck a slime that
+    /// stood over his face.
+    /// </summary>
     private float FacesSeen(float turn)
     {
         var back = Quaternion.AngleAxis(turn - _turned, Vector3.Up) * -Transform.Forward;
@@ -186,15 +205,40 @@ public sealed class FramingCamera : Component
         for (var i = 0; i < _found.Count; i++)
         {
             var figure = _found[i];
-            if (_turnsItsFace[i] || !Frames(figure))
+            if (!Frames(figure))
                 continue;
-            var facing = (figure.Transform.Rotation * Vector3.Forward) with { Y = 0 };
-            if (facing.Length() < 1e-3f)
-                continue;
-            var faces = Vector3.Dot(facing.Normalized, toCamera);
-            seen += (figure.Transform == hero ? HeroWeight : 1) * (faces < 0 ? 2 * faces : Math.Min(faces, 0.5f));
+            var weight = figure.Transform == hero ? HeroWeight : 1;
+            if (Facing(i, toCamera) is { } faces)
+                seen += weight * (faces < 0 ? 2 * faces : Math.Min(faces, 0.5f));
+            for (var j = i + 1; j < _found.Count; j++)
+            {
+                if (!Frames(_found[j]))
+                    continue;
+                var apart = (_found[j].Transform.Position - figure.Transform.Position) with { Y = 0 };
+                var across = (apart - (toCamera * Vector3.Dot(apart, toCamera))).Length();
+                seen -= Math.Max(0, 1 - (across / OverlapWidth)) * (weight + (_found[j].Transform == hero ? 3 : 0));
+            }
         }
         return seen;
+    }
+
+    /// <summary>How far across the line of sight two figures stand before they no longer hide one another.</summary>
+    private const float OverlapWidth = 1.1f;
+
+    /// <summary>
+    /// How squarely the figure's face is turned to a camera that way, as a cosine: its look's own turn where it turns
+    /// towards the camera, its heading otherwise; none where it has no heading.
+    /// </summary>
+    private float? Facing(int index, Vector3 toCamera)
+    {
+        var body = _found[index].Transform;
+        var heading = (body.Rotation * Vector3.Forward) with { Y = 0 };
+        if (heading.Length() < 1e-3f)
+            return null;
+        var degrees = _looks[index] is { } look
+            ? look.TurnFrom(toCamera, body)
+            : Vector3.Angle(heading.Normalized, toCamera);
+        return MathF.Cos(degrees * MathF.PI / 180);
     }
 
     /// <summary>

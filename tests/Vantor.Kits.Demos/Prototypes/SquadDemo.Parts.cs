@@ -35,7 +35,13 @@ public sealed partial class SquadDemo
     /// </summary>
     private static AutoAttackController Knight(ItemSet loot)
     {
-        var unit = MobsDemo.Unit("Squad knight", Hero.Build(), MobsDemo.HeroLayer, KnightSpeed, health: 200);
+        var unit = MobsDemo.Unit(
+            "Squad knight",
+            KeepsFaceToCamera.OnLegs(Hero.Build()),
+            MobsDemo.HeroLayer,
+            KnightSpeed,
+            health: 200
+        );
         unit.Character.damage = MobsDemo.HeroDamage;
         unit.Navigation.moveModule.Radius = KnightRadius;
         var sword = MobsDemo.Sword(unit.Root);

@@ -77,7 +77,7 @@ public sealed partial class WarDemo
     private static SceneObject Soldier(int team, Weapon weapon, Vector3 destination)
     {
         var unit = new SceneObject($"{(team == RedTeam ? "Red" : "Blue")} {weapon.ToString().ToLowerInvariant()}");
-        var figure = Figure(weapon).Build("Figure");
+        var figure = KeepsFaceToCamera.OnLegs(Figure(weapon).Build("Figure"));
         var body = figure.Transform.FindDeep(Rig.Body)!.SceneObject.Get<MeshRenderer>()!;
         // The soldier's shadow on the grass: a renderer straight under the soldier, which the health bar hangs over,
         // upright however the head and body lean in a swing or a fall.
