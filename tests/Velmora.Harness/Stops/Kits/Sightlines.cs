@@ -131,12 +131,14 @@ internal static class Sightlines
         });
 
     /// <summary>
-    /// How far a figure faces the camera, flat on the ground: 1 face first, 0 side on, -1 showing its back.
+    /// How far a figure's look faces the camera, flat on the ground: 1 face first, 0 side on, -1 showing its back. The
+    /// look, the model its animator plays, may turn further to the camera than the body that carries it.
     /// </summary>
     public static float Faces(Transform figure, Camera camera)
     {
-        var towards = ((camera.Transform.Position - figure.Position) with { Y = 0 }).Normalized;
-        return Vector3.Dot(((figure.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, towards);
+        var look = figure.SceneObject.FindInChildren<Animator>()?.Transform ?? figure;
+        var towards = ((camera.Transform.Position - look.Position) with { Y = 0 }).Normalized;
+        return Vector3.Dot(((look.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, towards);
     }
 
     /// <summary>A knight's height to his plume's tip, in metres.</summary>
