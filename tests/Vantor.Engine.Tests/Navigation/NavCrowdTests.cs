@@ -431,6 +431,24 @@ public class NavCrowdTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, 75f)]
+    [InlineData(true, 55f)]
+    public void TwoCrowdsMeetingInACorridorWithTwoBendsTwoCouldBrushPastInTakeItInTurns(bool mixedRadii, float seconds)
+    {
+        // A corridor 2 m wide with two bends, 1.2 m of it open to an agent's centre: room for two of 0.4 m to brush
+        // past each other, so it was no gap, and 30 each way filled it from both ends and stood face to face at its
+        // bends, 21 of 60 there at 90 s. Taken in turns as one gap, all are by 67 s. With radii from 0.25 to 0.4 m,
+        // each judging the width by its own, the smaller walked in on those the larger let through: 15 at 90 s, and
+        // all by 49 s judged by the mesh's radius.
+        var crowd = CrowdsThroughBends(width: 2f, rows: 6);
+        for (int i = 0; mixedRadii && i < crowd.Count; i++)
+            crowd[i].Agent.Radius = 0.25f + 0.05f * (i % 4);
+
+        int arrived = ArrivedWithin(crowd, seconds);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in {seconds} s");
+    }
+
+    [Theory]
     [InlineData(1, 8f)]
     [InlineData(6, 15f)]
     public void WalkersGoingOneWayRoundBothBendsOfACorridorForOne(int walkers, float seconds)

@@ -124,6 +124,13 @@ public sealed partial class NavAgent
     private const int NarrowsPortals = 24;
 
     /// <summary>
+    /// The radius a gap's width is judged by: the mesh's where that is the wider, so that all of a crowd of mixed radii
+    /// agree on which gaps take one at a time. Judged each by its own, the smaller walked into 2 m corridors with bends
+    /// that the larger took in turns, and none of 200 crossed both ways in 120 s.
+    /// </summary>
+    private float GapRadius => Math.Max(Radius, _mesh?.Settings.AgentRadius ?? 0);
+
+    /// <summary>
     /// The narrowest crossing ahead on its corridor that it cannot share with one coming the other way, or none.
     /// </summary>
     internal Narrows? AheadNarrows { get; private set; }
@@ -164,20 +171,29 @@ public sealed partial class NavAgent
             lefts[..count],
             rights[..count],
             near,
-            2 * Radius - Narrows.Rounding + Narrows.LongPassing
+            2 * GapRadius - Narrows.Rounding + Narrows.LongPassing
         );
         if (AheadNarrows is { } found)
         {
             (Narrows whole, bool turns, int end) = Lengthen(found, lefts[..count], rights[..count], first, last);
-            bool oneFile = found.Width < 2 * Radius - Narrows.Rounding;
+            bool oneFile = found.Width < 2 * GapRadius - Narrows.Rounding;
             // From the nearest door for one in line, so that those coming from either end of a row see one gap.
             if (oneFile && Preceded(whole, first, lefts[..count], rights[..count]) is { } earlier)
                 (whole, turns) = (earlier, false);
             if (oneFile && Chained(whole, end, lefts[..count], rights[..count]) is { } pair)
                 (whole, turns) = (pair, false);
             // A corridor that carries on round a bend is one gap from mouth to mouth as a straight one is: with each
-            // leg a gap of its own, the two sides entered at either end and met face to face in the middle leg.
-            bool straightOnly = found.Width >= 2 * Radius - Narrows.Rounding + Narrows.BentPassing;
+            // leg a gap of its own, the two sides entered at either end and met face to face in the middle leg. It is
+            // measured as long narrows are, unless a portal beyond is narrower than a bend's own measure: then this
+            // place is the wide mouth of a narrower corridor, which is judged when it comes within reach.
+            float bendWidth = 2 * GapRadius - Narrows.Rounding + Narrows.BentPassing;
+            bool straightOnly =
+                found.Width
+                >= (
+                    NarrowerBeyond(bendWidth, lefts[..count], rights[..count], last)
+                        ? bendWidth
+                        : 2 * GapRadius - Narrows.Rounding + Narrows.LongPassing
+                );
             if (
                 !straightOnly
                 && (turns || first == 0)
@@ -281,6 +297,17 @@ public sealed partial class NavAgent
             }
         }
         return (narrowest, first, last);
+    }
+
+    /// <summary>Whether a portal beyond the one given is narrower than a width.</summary>
+    private static bool NarrowerBeyond(float width, Span<Vector2> lefts, Span<Vector2> rights, int last)
+    {
+        for (int i = last + 1; i < lefts.Length; i++)
+        {
+            if (Vector2.Distance(lefts[i], rights[i]) < width)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether two points are the ends of one side of a polygon.</summary>
@@ -412,7 +439,7 @@ public sealed partial class NavAgent
         float depth = 0;
         for (int k = 1; k < count; k++)
             depth += Vector2.Distance(line[k], line[k - 1]);
-        if (depth <= ShortestBent * Radius)
+        if (depth <= ShortestBent * GapRadius)
             return null;
         Vector2 way = (line[1] - line[0]).Normalized;
         return new Narrows(line[0], way, narrows.Width, depth, line.ToArray());
@@ -489,7 +516,7 @@ public sealed partial class NavAgent
     /// </summary>
     private Narrows? Chained(Narrows whole, int end, Span<Vector2> lefts, Span<Vector2> rights)
     {
-        float oneFile = 2 * Radius - Narrows.Rounding;
+        float oneFile = 2 * GapRadius - Narrows.Rounding;
         for (int l = end; l < lefts.Length; l++)
         {
             for (int r = end; r < rights.Length; r++)
@@ -523,7 +550,7 @@ public sealed partial class NavAgent
     /// </summary>
     private Narrows? Preceded(Narrows whole, int first, Span<Vector2> lefts, Span<Vector2> rights)
     {
-        float oneFile = 2 * Radius - Narrows.Rounding;
+        float oneFile = 2 * GapRadius - Narrows.Rounding;
         for (int l = 0; l < first; l++)
         {
             for (int r = 0; r < first; r++)

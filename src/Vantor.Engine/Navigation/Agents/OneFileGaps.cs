@@ -86,9 +86,11 @@ internal readonly record struct Narrows(
     // of two of 0.4 m, through walls 3 / 4 / 5 m thick took 163 / 182 / 177, and 200 each taken in turns.
     public const float LongPassing = 0.5f;
 
-    // Narrows that run round a bend take one at a time only up to this much wider. With the wider measure there too,
-    // a 2 m corridor with two bends took 200 of 200 across both ways in 120 s where 104, but a 1.4 m one with one bend
-    // 165 where 195, and a 1.4 m one with two bends and a room off its middle leg 35 where 58.
+    // Narrows that run round a bend take one at a time only up to this much wider where the corridor goes on narrower
+    // beyond them. With the wider measure there too, a 1.4 m corridor with one bend took 165 of 200 across both ways
+    // in 120 s where 195, and a 1.4 m one with two bends and a room off its middle leg 35 where 58: the wide place at
+    // a mouth was taken for the gap. One no narrower beyond takes the wider measure: 2 m corridors with S and U bends
+    // and a chicane, 1.2 m open to a centre, took 0 of 200 across both ways in 120 s, now 167-200.
     public const float BentPassing = 0.25f;
 
     // How far to the right of a gap's middle its waiters stand, clear of those coming out, who keep to their own right.
