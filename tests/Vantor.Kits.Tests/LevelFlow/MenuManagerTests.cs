@@ -525,6 +525,34 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal([.. once, .. once], told);
     }
 
+    // A game's own camera rig in a level that holds the main camera, made outside the level: the restart destroyed the
+    // camera with the level, and every level after started with no main camera, drawing nothing.
+    [Fact]
+    public void AMainCameraMadeOutsideALevelAndMovedIntoItOutlivesTheRestart()
+    {
+        var camera = Scene.Spawn("Main camera");
+        camera.Tag = Camera.MainTag;
+        camera.Add<Camera>();
+        var manager = Start(template =>
+            template.onPlayerLoaded = (_, player) =>
+                Camera.Main!.Transform.SetParent(new SceneObject("Rig", player.SceneObject).Transform)
+        );
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.LevelRestart(null);
+        WaitForTop<GameHud>(manager);
+        Step();
+
+        Assert.True(camera.IsAlive());
+        Assert.Same(camera, Camera.Main?.SceneObject);
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains("the main camera, made outside the level, was moved under it")
+        );
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("started with no main camera"));
+    }
+
     [Fact]
     public void AContextWithNoLevelSetSaysSoOnceAndPlayOpensNothing()
     {

@@ -118,6 +118,7 @@ public partial class LevelPlayer : Component
     public virtual void DestroyLevel()
     {
         EnsureComponentsEnded();
+        KeepOutsideCamera();
         SceneObject.Destroy();
         RootComponents.Close(LevelName);
     }
@@ -139,8 +140,31 @@ public partial class LevelPlayer : Component
 
     public void ResetData() => Transform.DestroyAllChildren();
 
+    // The main camera as the level was made, made outside it, and where it stood: a game that moved it under the
+    // level, as a camera rig of its own holds it, had it destroyed with the level at a restart, and every level after
+    // started with no main camera, drawing nothing.
+    private Camera? _outsideCamera;
+    private Transform? _outsideParent;
+
+    private void KeepOutsideCamera()
+    {
+        if (!_outsideCamera.IsAlive() || !_outsideCamera.Transform.IsChildOf(Transform))
+            return;
+        var moved = _outsideCamera.SceneObject.Path;
+        var parent = _outsideParent.IsAlive() && !_outsideParent.IsChildOf(Transform) ? _outsideParent : null;
+        _outsideCamera.Transform.SetParent(parent, keepWorldPose: true);
+        Log.Warning(
+            $"Level '{LevelName}': the main camera, made outside the level, was moved under it ({moved}); the level is "
+                + $"destroyed without it, and the camera is put back under {parent?.SceneObject.Path ?? "the scene's root"}. "
+                + "A camera the level does not make goes back out before the level ends."
+        );
+        _outsideCamera = null;
+    }
+
     protected override void OnCreate()
     {
+        if (Camera.Main is { } main && !main.Transform.IsChildOf(Transform))
+            (_outsideCamera, _outsideParent) = (main, main.Transform.Parent);
         ResetData();
         if (level is not { } preset || !LoadsPresetLevel)
             return;
