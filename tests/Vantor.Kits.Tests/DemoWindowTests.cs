@@ -217,6 +217,35 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// Left alone, the idle yard earns: the villagers at the stand buy in turn, each cup paid into the player's purse,
+    /// and change places round each other, never walking through one another.
+    /// </summary>
+    [Fact]
+    public void TheIdleYardsVillagersBuyInTurnIntoThePurseAndChangePlacesRoundEachOther()
+    {
+        Catalogue.Find("idle")!.Start();
+        Run(1);
+        var wallet = Scene.FindAll<Vantor.IdleGame.WalletComponent>().Single();
+        var queue = Scene.FindAll<LemonadeQueue>().Single();
+        var folk = Scene.FindAll<Transform>().Where(part => part.SceneObject.Name == "Villager").ToArray();
+        Assert.Equal(2, folk.Length);
+        var (coins, first, other) = (wallet.GetAmount(IdleDemo.Coins), folk[0].Position, folk[1].Position);
+        var (nearest, swapped) = (float.MaxValue, false);
+        // To 19 seconds in: four sales, at 4, 8, 12 and 16, each with its change of places done two seconds later.
+        for (var step = 0; step < 180; step++)
+        {
+            Run(0.1f);
+            nearest = Math.Min(nearest, Vector3.Distance(folk[0].Position, folk[1].Position));
+            swapped |= Vector3.Distance(folk[0].Position, other) < 0.1f;
+        }
+        Assert.Equal(4, queue.Sold);
+        Assert.Equal(coins + (4 * LemonadeQueue.CupPrice), wallet.GetAmount(IdleDemo.Coins));
+        Assert.True(swapped, "the first never stood where the second did");
+        Assert.True(Vector3.Distance(folk[0].Position, first) < 0.1f, "four changes bring him back to the front");
+        Assert.True(nearest > 0.6f, $"the two came {nearest} apart");
+    }
+
+    /// <summary>
     /// Walked to the island's edge in every direction the stick takes him, and stood there, the player is in the frame
     /// and seen: whatever stands between the camera and his body or face is faded (from behind the blue house only his
     /// helmet and plume showed); and the island fills the middle and the foot of the window rather than the sea past its

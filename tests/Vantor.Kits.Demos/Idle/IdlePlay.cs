@@ -5,7 +5,8 @@ namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
 /// The idle yard in a window: the on-screen stick (or the arrow keys) walks the player under the level's camera, which
-/// follows him; standing on the stand's plate pays for its next rank.
+/// follows him; standing on the stand's plate pays for its next rank, and the villagers queueing at the stand buy from
+/// it in turn.
 /// </summary>
 public static class IdlePlay
 {
@@ -34,6 +35,7 @@ public static class IdlePlay
             {
                 var wallet = demo.AddPlayer(player, StartCoins);
                 demo.AddMoneyCounter(player);
+                player.SceneObject.Add(new LemonadeQueue { wallet = wallet });
                 wallet.SceneObject.Add(
                     new StickWalker
                     {
