@@ -32,9 +32,16 @@ public partial class AutoGiftMenu
         if (collected)
         {
             var progress = Context.GameProgressValue;
-            _prize.ApplyToData(Context, progress, CurrentPlayer?.Score ?? 0, 0, true, "");
-            Context.RequestSave();
+            // Paid and forgotten in one write, so that a close between the two neither loses the prize nor pays it twice.
+            using (Context.SaveTogether())
+            {
+                _prize.ApplyToData(Context, progress, CurrentPlayer?.Score ?? 0, 0, true, "");
+                PrizeClaimed(progress);
+                Context.RequestSave();
+            }
         }
+        else
+            Context.SetExtra(DeclinedKey, true);
         reclaimModule.SetMode(collected ? ReclaimMode.Claimed : ReclaimMode.Unclaimed);
         _menu!.MenuManager.PopMenuControlled(menu);
         _menu.Interactable = true;

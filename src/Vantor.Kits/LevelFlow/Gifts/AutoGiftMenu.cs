@@ -102,17 +102,33 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
         return true;
     }
 
-    /// <summary>Adds a step to the stored percentage; true when that fills the bar, which then starts again at 0.</summary>
+    /// <summary>
+    /// Adds a step to the stored percentage; true when that fills the bar. A full bar stays full in the save with its
+    /// prize until the prize is claimed, when it starts again at 0: a window closed after the bar filled and before the
+    /// claim took what ten levels had earned. Such a prize is offered again at the next game-over; one declined in this
+    /// run is offered only until then, as ever, and the bar starts again.
+    /// </summary>
     public bool IncreaseValue(BaseGameProgress progress)
     {
         _oldValue = (int)progress.GetFloat(ProgressKey, 0);
-        var next = _newValue = _oldValue + GetStepPercentage();
-        var stored = next;
-        if (next >= Full)
-            (_newValue, stored) = ((int)Full, 0);
-        progress.SetFloat(ProgressKey, stored);
+        if (_oldValue >= Full && Context.TryGetExtra(DeclinedKey, out bool declined) && declined)
+        {
+            Context.SetExtra(DeclinedKey, false);
+            ForgetPrize(progress);
+            _oldValue = 0;
+        }
+        if (_oldValue >= Full)
+        {
+            (_oldValue, _newValue) = ((int)Full, (int)Full);
+            return true;
+        }
+        var next = _newValue = Math.Min(_oldValue + GetStepPercentage(), (int)Full);
+        progress.SetFloat(ProgressKey, next);
         return next >= Full;
     }
+
+    // A prize declined in this run, which the next game-over no longer offers.
+    private const string DeclinedKey = "auto gift declined";
 
     public bool UpdateSelectedItem(BaseGameProgress progress, bool filled)
     {
@@ -142,8 +158,6 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
 
         (_prize.set, _prize.itemId, _prize.value) = (set, id, 1);
         _prize.giftType = set.stackable ? PrizeData.Type.ItemWithQuantity : PrizeData.Type.SingleItem;
-        if (filled)
-            ForgetPrize(progress);
         return true;
     }
 
@@ -175,6 +189,13 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
     {
         if (_giftCollectMenu.IsAlive())
             _giftCollectMenu.SceneObject.Destroy();
+    }
+
+    // The prize claimed: the bar starts again, and the next prize is drawn anew.
+    private static void PrizeClaimed(BaseGameProgress progress)
+    {
+        progress.SetFloat(ProgressKey, 0);
+        ForgetPrize(progress);
     }
 
     private static void ForgetPrize(BaseGameProgress progress)
