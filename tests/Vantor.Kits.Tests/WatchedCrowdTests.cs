@@ -134,6 +134,46 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// The market square's window watches its gate near enough that a villager there stands a tenth of the picture
+    /// tall, as the board's hero does, with two or more in the picture most of the time: with the whole square in the
+    /// picture, each stood a twenty-fifth of it tall, faces barely readable.
+    /// </summary>
+    [Fact]
+    public void TheWatchedMarketSquareShowsItsVillagersAtTheBoardsHerosSize()
+    {
+        Catalogue.Find("navigation")!.Start();
+        var (moments, busy, heights) = (0, 0, new List<float>());
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            var camera = Camera.Main!;
+            var seen = 0;
+            foreach (var errand in Scene.FindAll<Vantor.Kits.Demos.Navigation.MarketSquarePlay.Errands>())
+            {
+                var foot = camera.WorldToViewport(errand.Transform.Position);
+                var head = camera.WorldToViewport(
+                    errand.Transform.Position with
+                    {
+                        Y = errand.SceneObject.FindAllInChildren<MeshRenderer>().Max(mesh => mesh.Bounds.Max.Y),
+                    }
+                );
+                if (foot is not { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 })
+                    continue;
+                seen++;
+                heights.Add(head.Y - foot.Y);
+            }
+            moments++;
+            busy += seen >= 2 ? 1 : 0;
+        }
+        heights.Sort();
+        var median = heights[heights.Count / 2];
+        Assert.True(
+            median > 0.09f && busy > moments * 2 / 3,
+            $"{busy} of {moments} with two or more, {median:0.000} tall"
+        );
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

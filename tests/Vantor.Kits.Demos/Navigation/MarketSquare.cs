@@ -52,9 +52,11 @@ public static class MarketSquare
         var agents = new List<NavAgent>();
         foreach (var (from, to, cloth, hair) in Walkers)
         {
-            var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
-            villager.Transform.SetParent(square.Transform, keepWorldPose: false);
+            var villager = new SceneObject("Villager", square);
             villager.Transform.LocalScale = new Vector3(VillagerScale);
+            // Its look turns to the window as it stands at its flag, and a little as it walks.
+            var look = KeepsFaceToCamera.OnLegs(Folk.Build("Look", Folk.Villager(cloth, hair)));
+            look.Transform.SetParent(villager.Transform, keepWorldPose: false);
             // Each at a pace of its own, so that two setting out together do not walk the square as one: at paces a
             // tenth apart, the two coming to the gate from the far side went through it one over the other.
             var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.3f - (0.25f * agents.Count) });

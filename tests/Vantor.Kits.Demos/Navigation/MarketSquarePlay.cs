@@ -2,21 +2,39 @@ namespace Vantor.Kits.Demos.Navigation;
 
 /// <summary>
 /// The market square in a window, watched: the villagers walk to their flags, and from each flag, after a word at it,
-/// on to the next villager's, so that the square stays busy and they meet at the gate and the ramp again and again.
+/// on to the next villager's, so that the square stays busy and they meet at the gate and the ramp again and again. The
+/// camera keeps to the gate and those by it.
 /// </summary>
 public static class MarketSquarePlay
 {
-    /// <summary>Where the window looks from: over the near edge of the square, the whole of it in the picture.</summary>
-    public static readonly (Vector3 From, Vector3 At) View = (new(0, 23.5f, -18.7f), new(0, 0, 0.2f));
+    /// <summary>Where the window first looks from: over the near edge of the square, the whole of it in the picture.</summary>
+    public static readonly (Vector3 From, Vector3 At) View = (new(0, 19, -20.5f), new(0, 0, 0.2f));
 
     public const float ViewFieldOfView = 38;
 
     public static void Start()
     {
-        DemoSky.Look(View.From, View.At, ViewFieldOfView).SceneObject.Add(new CameraRig());
+        var camera = DemoSky.Look(View.From, View.At, ViewFieldOfView).SceneObject;
+        camera.Add(new CameraRig());
         var agents = MarketSquare.Build();
         for (var i = 0; i < agents.Count; i++)
             agents[i].SceneObject.Add(new Errands { first = i });
+        // Near enough that a villager stands as tall as the board's hero, on the gate and those coming to it or going
+        // on from it: from over the square's edge, with the whole of it in the picture, they stood a finger's width tall.
+        var gate = new SceneObject("Gate", agents[0].Transform.Parent!.SceneObject);
+        gate.Transform.Position = new Vector3(MarketSquare.GateX, 0, MarketSquare.FenceZ);
+        camera.Add(
+            new FramingCamera
+            {
+                figures = gate.Transform.Parent!,
+                hero = gate.Transform,
+                reach = 5,
+                figureHeight = 1,
+                nearest = 18,
+                furthest = 22,
+                roam = 2.5f,
+            }
+        );
     }
 
     /// <summary>Sends a villager on, once it has stood a while at its flag, to the flag after it.</summary>

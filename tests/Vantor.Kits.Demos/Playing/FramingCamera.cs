@@ -9,7 +9,10 @@ namespace Vantor.Kits.Demos;
 /// </summary>
 public sealed class FramingCamera : Component
 {
-    /// <summary>Under which the figures are found: each living <see cref="Vantor.War.Character"/> below it is one.</summary>
+    /// <summary>
+    /// Under which the figures are found: each walker on the navigation mesh below it is one, while it lives where it is
+    /// a <see cref="Vantor.War.Character"/>.
+    /// </summary>
     public Transform figures = null!;
 
     /// <summary>
@@ -75,16 +78,16 @@ public sealed class FramingCamera : Component
         );
 
     /// <summary>Whether the camera keeps the figure in the picture: it lives and, where there is a hero, is he or near him.</summary>
-    public bool Frames(Vantor.War.Character figure) =>
-        figure.IsAlive
-        && (
-            hero is null
-            || figure.Transform == hero
-            || Vector3.Distance(figure.Transform.Position, hero.Position) < reach
-        );
+    public bool Frames(Vantor.War.Character figure) => figure.IsAlive && Near(figure.Transform);
+
+    private bool Frames(NavAgent figure) =>
+        figure.SceneObject.Get<Vantor.War.Character>() is not { IsAlive: false } && Near(figure.Transform);
+
+    private bool Near(Transform figure) =>
+        hero is null || figure == hero || Vector3.Distance(figure.Position, hero.Position) < reach;
 
     [Transient]
-    private readonly List<Vantor.War.Character> _found = [];
+    private readonly List<NavAgent> _found = [];
 
     /// <summary>The looks of the figures found that turn their faces towards the camera by themselves, where they do.</summary>
     [Transient]

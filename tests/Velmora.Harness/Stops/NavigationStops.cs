@@ -2,52 +2,74 @@ using Vantor.Kits.Demos.Navigation;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The market square: villagers set off for their flags across it, and most of them meet at its gate.</summary>
+/// <summary>
+/// The market square as its window plays it, by the window's own camera following a villager on its errands: the
+/// villagers set off for their flags across it, and meet at its gate. Nothing is moved for a picture; each is the
+/// clearest moment of its kind in a stretch of the play.
+/// </summary>
 internal static class NavigationStops
 {
     [TourStop("navigation")]
     private static void Square(GameDriver game)
     {
-        game.Look(MarketSquarePlay.View.From, MarketSquarePlay.View.At, MarketSquarePlay.ViewFieldOfView);
-        var agents = MarketSquare.Build();
+        MarketSquarePlay.Start();
         game.Step();
-        game.Run(1.4f);
-        game.Picture("yard");
-
-        // Most of them meet at the gate, where they give way to each other: seen closer, from the front, at the moment
-        // that shows the fewest of them from behind and, of those, leaves them all, those by it and those walking on
-        // beyond, drawn most clear of each other and of the gate's lamp posts, each better one taken over the last,
-        // rather than while they press shoulder into shoulder.
+        var agents = Scene.FindAll<MarketSquarePlay.Errands>().Select(errand => errand.Get<NavAgent>()!).ToList();
         var gate = new Vector3(MarketSquare.GateX, 0, MarketSquare.FenceZ);
-        // Wide enough for those walking on beyond the gate at both sides as well.
-        var (eye, aim) = (gate + new Vector3(0, 14.5f, -7.8f), gate + new Vector3(0, 0, 2.4f));
-        var camera = game.Look(eye, aim, fieldOfView: 46);
-        game.Run(1.0f);
+        game.Run(1);
+        Clearest(game, "yard", seconds: 4, agents, gate, atGate: 0);
+        // Most of them meet at the gate, where they give way to each other.
+        Clearest(game, "gate", seconds: 30, agents, gate, atGate: 2);
+    }
+
+    /// <summary>
+    /// Plays on for a stretch, photographing each moment, with at least so many villagers by the gate, that is better
+    /// than the last taken: none cut by the frame's edges first, then none drawn over another or the gate's lamp posts,
+    /// then the fewest seen from behind, then the most room between them.
+    /// </summary>
+    private static void Clearest(
+        GameDriver game,
+        string name,
+        float seconds,
+        List<NavAgent> agents,
+        Vector3 gate,
+        int atGate
+    )
+    {
         List<Vector3> lamps =
         [
             gate + new Vector3(-MarketSquare.GateWidth / 2, 0, 0),
             gate + new Vector3(MarketSquare.GateWidth / 2, 0, 0),
         ];
-        // None cut by the frame's edges first, then none drawn over another, then the fewest backs: those walking away
-        // from the camera filled the foreground with the backs of heads, and the frame with the fewest backs cut two of
-        // them in half, or showed two walking one over the other.
         var best = (Cut: int.MaxValue, Overlaid: int.MaxValue, Backs: int.MaxValue, Room: float.MinValue);
-        for (var t = 0f; t < 8f; t += GameDriver.FrameSeconds, game.Step())
+        for (var t = 0f; t < seconds; t += GameDriver.FrameSeconds)
         {
+            game.Step();
+            var camera = Camera.Main!;
             var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
-            if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < 2)
+            if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < atGate)
                 continue;
-            var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. spots, .. lamps]);
-            var backs = agents.Count(agent => Sightlines.Faces(agent.Transform, camera) < -0.3f);
-            var cut = agents.Count(agent =>
-                camera.WorldToViewport(agent.Transform.Position + new Vector3(0, 0.6f, 0))
-                    is not { Z: > 0, X: > 0.08f and < 0.92f, Y: > 0.08f and < 0.92f }
+            Vector3 Seen(NavAgent agent) => camera.WorldToViewport(agent.Transform.Position + new Vector3(0, 0.5f, 0));
+            var inView = agents
+                .Where(agent => Seen(agent) is { Z: > 0, X: > -0.1f and < 1.1f, Y: > -0.1f and < 1.1f })
+                .ToList();
+            if (inView.Count < 2)
+                continue;
+            var cut = inView.Count(agent => Seen(agent) is not { X: > 0.08f and < 0.92f, Y: > 0.08f and < 0.88f });
+            var room = Sightlines.ScreenGap(
+                camera,
+                camera.Transform.Position,
+                camera.Transform.Rotation,
+                [.. inView.Select(agent => agent.Transform.Position with { Y = 0 }), .. lamps]
             );
+            var backs = inView.Count(agent => Sightlines.Faces(agent.Transform, camera) < -0.3f);
             var overlaid = room > 0 ? 0 : 1;
             if ((cut, overlaid, backs, -room).CompareTo((best.Cut, best.Overlaid, best.Backs, -best.Room)) >= 0)
                 continue;
             best = (cut, overlaid, backs, room);
-            game.Picture("gate");
+            game.Picture(name);
         }
+        if (best.Cut == int.MaxValue)
+            throw new HarnessException($"No moment of {seconds} s showed two villagers for '{name}'");
     }
 }
