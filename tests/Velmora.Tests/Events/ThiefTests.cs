@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 public sealed class ThiefTests : EventTest
@@ -51,6 +53,25 @@ public sealed class ThiefTests : EventTest
             0,
             Vector3.Distance(square, next) + 0.01f
         );
+    }
+
+    [Theory]
+    [InlineData(4)] // on the near side, as the tour's run ends
+    [InlineData(11)] // up the far side, where the enemy stands behind the cart
+    public void AnEnemyOnTheSquareWhereAThiefsRunEndsStepsClearOfItsCart(int end)
+    {
+        var enemy = Game.PutTile("battle", end).Require<BattleTileBehaviour>().enemy;
+        Config.startMoveAmountRange = new(end - 1, end);
+        Game.TakeCard("Stop Thief");
+        Game.Settle();
+        Game.Run(1.5f);
+
+        var thief = Assert.Single(Thieves.GetActiveThieves());
+        Assert.Equal(end, thief.currentTileIndex);
+        var view = BoardCamera.Rotation;
+        var cart = FigureRoom.Seen(thief.Character!.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var figure = FigureRoom.Seen(enemy.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        Assert.True(FigureRoom.Clear(figure, [cart]), $"The enemy is drawn at {figure}, into the thief at {cart}.");
     }
 
     [Theory]

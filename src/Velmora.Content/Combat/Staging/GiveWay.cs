@@ -28,6 +28,10 @@ public sealed class GiveWay : Component
     private const float CloseShotMargin = 0.08f;
     private const float TopBar = 0.86f;
 
+    // Scenery seen lower than this lies flat; of the rest, this share of its box is trimmed from each side and its top.
+    private const float LowScenery = 0.3f;
+    private const float SceneryInset = 0.15f;
+
     public VelmoraCharacter enemy = null!;
 
     /// <summary>How far it may go, at most, from its square.</summary>
@@ -52,6 +56,7 @@ public sealed class GiveWay : Component
     private readonly List<SlotRenderer> _meshes = [];
     private readonly List<StandingFigure> _standing = [];
     private readonly List<GiveWay> _giving = [];
+    private readonly List<StandingScenery> _scenery = [];
 
     private Transform _path = null!;
     private VelmoraCharacter? _hero;
@@ -224,6 +229,25 @@ public sealed class GiveWay : Component
             )
                 others.Add(seen);
         }
+        // A thief stands where its run ends as a figure does: its cart stopped in a bee's square, the cap over the bee's
+        // mouth.
+        if (enemy.Context != null && GameComponent.Find(enemy.Context) is { } board)
+        {
+            foreach (var thief in ThiefManager.Get(enemy.Context).GetActiveThieves())
+            {
+                if (
+                    thief.isAlive
+                    && thief.Character is { } figure
+                    && figure.IsAlive()
+                    && FigureRoom.Seen(Parts(figure), view) is { } seen
+                )
+                {
+                    var end = board.GetTilePosition(thief.destinationTileIndex) - figure.Transform.Position;
+                    others.Add(FigureRoom.Moved(seen, FigureRoom.Shift(end with { Y = 0 }, view)));
+                }
+            }
+        }
+        AddSceneryInFront(others, view);
         bool earlier = true;
         foreach (var other in _giving)
         {
@@ -236,6 +260,34 @@ public sealed class GiveWay : Component
             }
         }
         return others;
+    }
+
+    // The land's standing scenery nearer the camera than this one's square hides what it stands over: the Frost Queen
+    // stood behind two pines with a roof over her skirt. What stands behind it is only a backdrop, and what lies flat,
+    // a pond, hides nothing. A tree's or a roof's outline is narrower than its box, most of all at the top.
+    private void AddSceneryInFront(List<Rect> others, Quaternion view)
+    {
+        var forward = view * Vector3.Forward;
+        var home = enemy.Transform.Position;
+        _scenery.Clear();
+        Scene.Find<IslandGround>()?.FindAllInChildren(results: _scenery);
+        foreach (var scenery in _scenery)
+        {
+            foreach (var piece in scenery.pieces)
+            {
+                if (Vector3.Dot(piece.Position - home, forward) >= 0)
+                    continue;
+                if (FigureRoom.Seen(Drawn(piece), view) is not { } seen || seen.Height < LowScenery)
+                    continue;
+                float side = seen.Width * SceneryInset;
+                others.Add(
+                    Rect.FromMinMax(
+                        seen.Min + new Vector2(side, 0),
+                        seen.Max - new Vector2(side, seen.Height * SceneryInset)
+                    )
+                );
+            }
+        }
     }
 
     /// <summary>Whether a figure of <paramref name="size"/> is placed before one of <paramref name="than"/>: the

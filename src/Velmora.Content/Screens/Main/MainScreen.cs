@@ -61,6 +61,10 @@ public static class MainScreen
                         TurnControls.DiceResult(menu).At(Alignment.Top, -DiceAside, DiceDrop),
                         TurnControls.DicePlace(menu, "Left").At(Alignment.Top, -DiceAside, DiceDrop),
                         TurnControls.DicePlace(menu, "Right").At(Alignment.Top, DiceAside, DiceDrop),
+                        // Further out over the sea, where a wide window leaves room: an enemy stepped out from behind
+                        // the town stood under the left place, the boar under the right.
+                        TurnControls.DicePlace(menu, "Far left").At(Alignment.Top, -2 * DiceAside, DiceDrop),
+                        TurnControls.DicePlace(menu, "Far right").At(Alignment.Top, 2 * DiceAside, DiceDrop),
                         DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
                     )
                     .Stretch()
