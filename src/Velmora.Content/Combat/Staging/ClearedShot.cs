@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Content;
 /// <summary>
 /// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject, behind it,
 /// under the counters and the health bars, over the stats bar at the bottom or cut by a side, and the land's standing scenery between
-/// the camera and the subject or under the bars shrink away, and grow back when it goes off. Put it after whatever sets
+/// the camera and the subject, under the bars or drawn across a figure shrink away, and grow back when it goes off. Put it after whatever sets
 /// the shot's pose as it comes on.
 /// </summary>
 public sealed class ClearedShot : Component
@@ -24,6 +24,10 @@ public sealed class ClearedShot : Component
 
     /// <summary>The share of the screen's width, about its middle, that the subject's figures may take.</summary>
     private const float SubjectShare = 0.9f;
+
+    // Scenery lower than this lies flat on the ground; a figure's part lower still is its shadow.
+    private const float FlatScenery = 0.3f;
+    private const float FlatShadow = 0.02f;
 
     /// <summary>What the shot is of; the squares' props within <see cref="radius"/> of it make room.</summary>
     public Transform subject = null!;
@@ -47,13 +51,19 @@ public sealed class ClearedShot : Component
             if (tile != own && (near || behind || banded || CutBySide(tile.childrenTileMeshPivot)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
+        var figures = Figures();
         foreach (var scenery in Scene.FindAll<StandingScenery>())
         {
             foreach (var piece in scenery.pieces)
             {
                 var bounds = piece.SceneObject.Require<MeshRenderer>().Bounds;
-                // Under the bars, a wall reads as part of a bar.
-                if (Seen(bounds.Center).Z < subjectDepth - InFront || InTopBand(bounds.Center, BarsShare))
+                // Under the bars, a wall reads as part of a bar; behind a figure, drawn across it, a tent's roof read
+                // as a second hat on the hero for the whole fight. What lies flat, a pond, is only ground.
+                if (
+                    Seen(bounds.Center).Z < subjectDepth - InFront
+                    || InTopBand(bounds.Center, BarsShare)
+                    || (bounds.Size.Y >= FlatScenery && DrawnOver(bounds, figures))
+                )
                     _cleared.Add(piece);
             }
         }
@@ -65,6 +75,62 @@ public sealed class ClearedShot : Component
         Scale(1);
         _cleared.Clear();
     }
+
+    // Where the figures about the subject are drawn, as boxes on the screen from -1 to 1 each way: each where it is
+    // going, as it may still be on its way to its place in the fight.
+    private List<(Vector2 Min, Vector2 Max)> Figures()
+    {
+        var figures = new List<(Vector2, Vector2)>();
+        foreach (var figure in Scene.FindAll<VelmoraCharacter>())
+        {
+            if (
+                !figure.SceneObject.ActiveInHierarchy
+                || Vector3.Distance(figure.BodyPosition, subject.Position) > radius
+                || figure.FindInParents<Canvas>() is not null
+            )
+                continue;
+            var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var part in figure.FindAllInChildren<SlotRenderer>())
+            {
+                var box = part.Bounds;
+                if (box.Size.Y < FlatShadow || part.FindInParents<Canvas>() is not null)
+                    continue;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var at = OnScreen(Corner(box, corner) + figure.StillToGo);
+                    (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+                }
+            }
+            if (least.X <= most.X)
+                figures.Add((least, most));
+        }
+        return figures;
+    }
+
+    private bool DrawnOver(Bounds box, List<(Vector2 Min, Vector2 Max)> figures)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var at = OnScreen(Corner(box, corner));
+            (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+        }
+        foreach (var (min, max) in figures)
+        {
+            if (least.X < max.X && most.X > min.X && least.Y < max.Y && most.Y > min.Y)
+                return true;
+        }
+        return false;
+    }
+
+    private Vector2 OnScreen(Vector3 point) => new(Across(point), Height(point));
+
+    private static Vector3 Corner(Bounds box, int corner) =>
+        new(
+            (corner & 1) == 0 ? box.Min.X : box.Max.X,
+            (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+            (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+        );
 
     private Vector3 Seen(Vector3 point) => Transform.InverseTransformDirection(point - Transform.Position);
 
@@ -93,12 +159,7 @@ public sealed class ClearedShot : Component
             var box = part.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
-                var point = new Vector3(
-                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-                );
-                float across = Across(point);
+                float across = Across(Corner(box, corner));
                 (least, most) = (MathF.Min(least, across), MathF.Max(most, across));
             }
         }
