@@ -28,6 +28,33 @@ internal static class KnownSaveKeys
             typeof(ExposedList<InventorySystem.Entry<BagInventory.BagScheme.Element>>),
             BagInventory.BagScheme.SaveOwner
         );
+        // The runner's switches and best row, and the auto gift's bar and prize, which the game's write of another kind
+        // there made the kit's own later write throw.
+        BaseGameProgress.KnowFeatureNumber(
+            ShooterRunner.SoundSettingManager.SoundSaveKey,
+            ShooterRunner.SoundSettingManager.SaveOwner,
+            integer: true
+        );
+        BaseGameProgress.KnowFeatureNumber(
+            ShooterRunner.VibrationSettingManager.VibrationSaveKey,
+            ShooterRunner.VibrationSettingManager.SaveOwner,
+            integer: true
+        );
+        BaseGameProgress.KnowFeatureNumber(
+            ShooterRunner.HighScoreFlag.Data.c_high_score_save,
+            ShooterRunner.HighScoreFlag.Data.SaveOwner,
+            integer: true
+        );
+        BaseGameProgress.KnowFeatureNumber(
+            VuvorIdovudEveze.UI.AutoGiftMenu.ProgressKey,
+            VuvorIdovudEveze.UI.AutoGiftMenu.SaveOwner,
+            integer: false
+        );
+        BaseGameProgress.KnowFeatureNumber(
+            VuvorIdovudEveze.UI.AutoGiftMenu.PrizeIdKey,
+            VuvorIdovudEveze.UI.AutoGiftMenu.SaveOwner,
+            integer: true
+        );
         BaseGameProgress.KnowFeatureNumber(
             LevelEnergyModule.c_key,
             LevelEnergyModule.SaveOwner,

@@ -28,9 +28,9 @@ public sealed class EarlierSaveTests : EngineTest
             var plays = new ChallengeListUI.ProgressData();
             plays.IncreaseNumberOfPlay(1, 7);
             plays.IncreaseNumberOfPlay(1, 7);
-            save.SetBytes(Plays, BaseGameProgress.ObjectToByteArray(plays));
-            save.SetLong(Time, 5);
-            save.SetFloat(Energy, 3);
+            save.SetBytes(Plays, BaseGameProgress.ObjectToByteArray(plays), ChallengeListUI.SaveOwner);
+            save.SetLong(Time, 5, LevelEnergyModule.SaveOwner);
+            save.SetFloat(Energy, 3, LevelEnergyModule.SaveOwner);
         });
 
         Action act = write switch
@@ -50,13 +50,44 @@ public sealed class EarlierSaveTests : EngineTest
         Assert.Equal((2, 5L, 3f), (kept?.GetNumberOfPlays(1, 7), progress.GetLong(Time), progress.GetFloat(Energy)));
     }
 
+    // The kits' own keys in a new game hold nothing yet: the game's write of another kind there was taken unsaid, and the
+    // kit's own later write (a sound switch, a run's best row, the gift's bar) then threw from inside the kit. The game
+    // is refused at its call; an integer an earlier build kept there with no owner is the kit's own.
+    [Theory]
+    [InlineData(ShooterRunner.SoundSettingManager.SoundSaveKey, "the SoundSettingManager's integer")]
+    [InlineData(ShooterRunner.HighScoreFlag.Data.c_high_score_save, "the HighScoreFlag's integer")]
+    [InlineData(VuvorIdovudEveze.UI.AutoGiftMenu.ProgressKey, "the AutoGiftMenu's number")]
+    public void TheGamesWriteOverAKitsKeyOfANewGameIsRefusedAtTheCall(string key, string kept)
+    {
+        var context = FlowFixture.Context();
+        RunUntil(() => context.MenuManager is not null);
+        var save = context.GameProgressValue;
+
+        var refusal = Assert.Throws<ArgumentException>(() => save.SetString(key, "mine")).Message;
+        Assert.Contains($"\"{key}\", where the save keeps nothing yet, but the key is where {kept} is kept", refusal);
+        Assert.Throws<ArgumentException>(() => save.SetFloat(key, 0.5f));
+        // As an earlier build's save keeps it, with no owner.
+        save.SetInt(
+            ShooterRunner.VibrationSettingManager.VibrationSaveKey,
+            1,
+            ShooterRunner.VibrationSettingManager.SaveOwner
+        );
+        AsBeforeKinds(save);
+
+        ShooterRunner.SoundSettingManager.SetEnabled(context, false);
+        ShooterRunner.VibrationSettingManager.SetEnabled(context, false);
+        Assert.False(ShooterRunner.SoundSettingManager.GetEnabled(context));
+        Assert.False(ShooterRunner.VibrationSettingManager.GetEnabled(context));
+        Assert.Throws<ArgumentException>(() => save.SetInt(ShooterRunner.VibrationSettingManager.VibrationSaveKey, 1));
+    }
+
     // The game's own record or text under such a name stays its own, as do bytes that are no plays.
     [Fact]
     public void TheGamesOwnValuesUnderAFeaturesNameStayTheGames()
     {
         var progress = Earlier(save =>
         {
-            save.SetObject(Plays, new List<int> { 1 });
+            save.SetObject(Plays, new List<int> { 1 }, ChallengeListUI.SaveOwner);
             save.SetBytes("other", [1]);
         });
 
@@ -66,7 +97,8 @@ public sealed class EarlierSaveTests : EngineTest
         Assert.Equal([2], progress.GetBytes("other"));
     }
 
-    // As a save of an earlier build reads: what the setters wrote, without the table of kinds.
+    // As a save of an earlier build reads: what the setters wrote, without the table of kinds, and so without the owners
+    // the writes above name only to be let write into a new save's keys of the features.
     private static GameProgress<LevelResult> Earlier(Action<GameProgress<LevelResult>> write)
     {
         var progress = new GameProgress<LevelResult>();

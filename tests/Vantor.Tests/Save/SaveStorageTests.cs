@@ -721,7 +721,7 @@ public sealed class SaveStorageTests : EngineTest
         const string Tally = "late_tally";
         var scheduler = Open();
         var progress = scheduler.ValueUnsafe;
-        progress.SetBytes(Tally, [4]);
+        progress.SetBytes(Tally, [4], "Vantor.Tests.LateKit");
         TakenOut(progress, BaseGameProgress.KindsKey);
         scheduler.SaveValue(progress);
 

@@ -9,6 +9,9 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
     public const string ProgressKey = "auto gift progress";
     public const string PrizeSetKey = "auto_gift_prize_data:set_name";
     public const string PrizeIdKey = "auto_gift_prize_data:item_id";
+
+    /// <summary>The name the save keeps the bar and the prize's item under as their owner.</summary>
+    public const string SaveOwner = "Vantor.VuvorIdovudEveze.UI.AutoGiftMenu";
     private const float Full = 100;
 
     public int progressStepPercentage = 10;
@@ -123,7 +126,8 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
             return true;
         }
         var next = _newValue = Math.Min(_oldValue + GetStepPercentage(), (int)Full);
-        progress.SetFloat(ProgressKey, next);
+        progress.TakeOverNumber(ProgressKey, SaveOwner);
+        progress.SetFloat(ProgressKey, next, SaveOwner);
         return next >= Full;
     }
 
@@ -153,7 +157,8 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
             var path = selector.Select(-1);
             (set, id) = (path.set!, path.id);
             progress.SetString(PrizeSetKey, set.Name);
-            progress.SetInt(PrizeIdKey, id);
+            progress.TakeOverNumber(PrizeIdKey, SaveOwner);
+            progress.SetInt(PrizeIdKey, id, SaveOwner);
         }
 
         (_prize.set, _prize.itemId, _prize.value) = (set, id, 1);
@@ -194,15 +199,13 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
     // The prize claimed: the bar starts again, and the next prize is drawn anew.
     private static void PrizeClaimed(BaseGameProgress progress)
     {
-        progress.SetFloat(ProgressKey, 0);
+        progress.TakeOverNumber(ProgressKey, SaveOwner);
+        progress.SetFloat(ProgressKey, 0, SaveOwner);
         ForgetPrize(progress);
     }
 
-    private static void ForgetPrize(BaseGameProgress progress)
-    {
-        progress.RemoveBytes(PrizeSetKey);
-        progress.RemoveValue(PrizeIdKey);
-    }
+    // The prize's set decides whether one is kept; its item's number, the gift's own, is written over by the next.
+    private static void ForgetPrize(BaseGameProgress progress) => progress.RemoveBytes(PrizeSetKey);
 
     private void DelayedPrepare(bool completed, object? data) =>
         SetProgressVisually(_oldValue / Full, playEffect: !_animationsChecked);

@@ -133,6 +133,26 @@ public abstract class BaseGameContext : Component
         RequestSave();
     }
 
+    /// <summary>
+    /// Keeps an integer of <paramref name="owner"/>, a feature by a name of its own that never changes, under its key
+    /// and asks for a write, taking the game's integer there for its own, as a save written before its numbers had
+    /// owners keeps it.
+    /// </summary>
+    public void SaveInt(string key, int value, string owner)
+    {
+        BaseGameProgressValue.TakeOverNumber(key, owner);
+        BaseGameProgressValue.SetInt(key, value, owner);
+        RequestSave();
+    }
+
+    /// <inheritdoc cref="SaveInt(string, int, string)"/>
+    public void SaveFloat(string key, float value, string owner)
+    {
+        BaseGameProgressValue.TakeOverNumber(key, owner);
+        BaseGameProgressValue.SetFloat(key, value, owner);
+        RequestSave();
+    }
+
     public void SaveFloat(string key, float value)
     {
         BaseGameProgressValue.SetFloat(key, value);

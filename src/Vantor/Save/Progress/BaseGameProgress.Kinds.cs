@@ -151,6 +151,30 @@ public partial class BaseGameProgress
         return known.Kind;
     }
 
+    // A key a feature keeps under a name of its own by default is its own before anything is kept there, as in a new
+    // game: the game's write there was taken, and the feature's own later write then refused, throwing from inside the
+    // feature about a write the game never made. What the feature keeps there, where the writer is another; a key that
+    // holds anything already keeps it by the rules above, as the game's own record under such a name stays its own.
+    private string? NamedForAnother(string key, string? writer)
+    {
+        _ = FeaturesTold.Value;
+        if (FeatureKeys.IsEmpty || HasBytes(key) || Has32BitValue(key) || Has64BitValue(key))
+            return null;
+        foreach (string table in (string[])[Numbers, WideNumbers, Bytes])
+        {
+            if (FeatureKeys.TryGetValue((table, key), out var known) && OwnerIn(known.Kind) != writer)
+                return $"nothing yet, but the key is where {Described(table, known.Kind)} is kept by default";
+        }
+        return null;
+    }
+
+    private static string? OwnerIn(string? kind) =>
+        kind is null ? null
+        : kind.StartsWith(FeatureRecord, StringComparison.Ordinal) ? kind[FeatureRecord.Length..]
+        : kind.StartsWith(FeatureBytes, StringComparison.Ordinal) ? OwnerOf(kind)
+        : kind.IndexOf(OwnedBy, StringComparison.Ordinal) is var at and > 0 ? kind[(at + OwnedBy.Length)..]
+        : null;
+
     private void NoteKind(string table, string key, string kind)
     {
         if (OwnKey(key) is not null || KnownKind(table, key) == kind)
@@ -269,14 +293,18 @@ public partial class BaseGameProgress
                     ? record
                     : null
             )
-            ?? KeptElsewhere(Bytes, key)?.Held;
+            ?? KeptElsewhere(Bytes, key)?.Held
+            ?? NamedForAnother(key, owner is null ? null : owner);
         if (held is not null)
             throw Refused(
                 nameof(SetObject),
                 owner is null ? "a record" : $"{Whose(owner)} record",
                 key,
                 held,
-                OwnKey(key) is not null || KeptByFeature(key) || KeptElsewhere(Bytes, key)?.Owned == true
+                OwnKey(key) is not null
+                    || KeptByFeature(key)
+                    || KeptElsewhere(Bytes, key)?.Owned == true
+                    || NamedForAnother(key, owner) is not null
             );
     }
 
@@ -288,8 +316,12 @@ public partial class BaseGameProgress
     {
         var known = KindOf(table, key);
         var elsewhere = KeptElsewhere(table, key);
+        var named = NamedForAnother(key, OwnerIn(kind));
         string? held =
-            OwnKey(key) ?? (known is not null && known != kind ? Described(table, known) : null) ?? elsewhere?.Held;
+            OwnKey(key)
+            ?? (known is not null && known != kind ? Described(table, known) : null)
+            ?? elsewhere?.Held
+            ?? named;
         if (held is not null)
             throw Refused(
                 call,
@@ -299,6 +331,7 @@ public partial class BaseGameProgress
                 OwnKey(key) is not null
                     || known?.Contains(OwnedBy, StringComparison.Ordinal) == true
                     || elsewhere?.Owned == true
+                    || named is not null
             );
     }
 
@@ -445,18 +478,20 @@ public partial class BaseGameProgress
     private void RefuseOtherKind(string key, string? kind, string call)
     {
         var elsewhere = KeptElsewhere(Bytes, key);
+        var named = NamedForAnother(key, OwnerIn(kind));
         string? held =
             OwnKey(key)
             ?? (kind is null ? null : RecordUnder(key))
             ?? (KindOf(Bytes, key) is { } known && !SameOwner(known, kind) ? Described(Bytes, known) : null)
-            ?? elsewhere?.Held;
+            ?? elsewhere?.Held
+            ?? named;
         if (held is not null)
             throw Refused(
                 call,
                 kind is null ? "a record" : Described(Bytes, kind),
                 key,
                 held,
-                OwnKey(key) is not null || KeptByFeature(key) || elsewhere?.Owned == true
+                OwnKey(key) is not null || KeptByFeature(key) || elsewhere?.Owned == true || named is not null
             );
     }
 }

@@ -11,6 +11,9 @@ public sealed class HighScoreFlag : Component, IComponentExtension
         public const string c_key = "high_score_data_gkjnkyjrflbj";
         public const string c_high_score_save = "high_score_save_jhmnotirjd";
 
+        /// <summary>The name the save keeps the row under as its owner, so that the game's write there is refused.</summary>
+        public const string SaveOwner = "Vantor.ShooterRunner.HighScoreFlag";
+
         private LevelPlayer _player = null!;
 
         public BaseGameContext Context => _player.GameContext;
@@ -45,7 +48,7 @@ public sealed class HighScoreFlag : Component, IComponentExtension
             return data;
         }
 
-        public void SaveHighScore(int lineIndex) => Context.SaveInt(c_high_score_save, lineIndex);
+        public void SaveHighScore(int lineIndex) => Context.SaveInt(c_high_score_save, lineIndex, SaveOwner);
 
         public void ResetHighScore() => SaveHighScore(0);
     }
