@@ -24,6 +24,19 @@ public partial class MissionFlow
             ReadStates(context, flow.Capacity);
         }
 
+        // A second flow under a key the first keeps: its states for this run only.
+        private Data(MissionFlow flow)
+        {
+            _key = flow.SaveKey;
+            _flow = flow;
+            _runOnly = true;
+            dependencyListeners = new DependencyListeners(flow.Capacity);
+            _metaStates = CreateMetaStates(flow);
+            states = new MissionState[flow.Capacity];
+        }
+
+        private readonly bool _runOnly;
+
         public static Data Ensure(ref Data? data, AGameContext context, MissionFlow flow)
         {
             if (data is not null)
@@ -38,20 +51,28 @@ public partial class MissionFlow
                 data = new Data(context, flow);
                 context.SetExtra(flow.SaveKey, data);
             }
-            else if (!ReferenceEquals(data._flow, flow) && !data._sharedNamed)
+            else if (!ReferenceEquals(data._flow, flow))
             {
+                if (!data._sharedNamed)
+                    Log.Error(
+                        $"Mission flows {data._flow.Described} and {flow.Described} both keep their missions' states "
+                            + $"under the key '{flow.SaveKey}', so each would read and finish the other's missions as its "
+                            + "own; the first keeps its states there, and the second for this run only. Give each flow a "
+                            + "Name of its own."
+                    );
                 data._sharedNamed = true;
-                Log.Error(
-                    $"Mission flows {data._flow.Described} and {flow.Described} both keep their missions' states under "
-                        + $"the key '{flow.SaveKey}', so each reads and finishes the other's missions as its own; give "
-                        + "each flow a Name of its own."
-                );
+                // Read through the first's, a mission past its states threw from inside.
+                if (!context.TryGetExtra(flow, out Data? own) || own is null)
+                    context.SetExtra(flow, own = new Data(flow));
+                data = own;
             }
             return data;
         }
 
         public void Save(AGameContext context)
         {
+            if (_runOnly)
+                return;
             // A key that keeps something else (a text the game wrote there) is the designer's to change: the states
             // are kept for this run only, and the flow says so once.
             try

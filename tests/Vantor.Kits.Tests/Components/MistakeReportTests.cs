@@ -932,7 +932,8 @@ public sealed class MistakeReportTests : EngineTest
                 },
                 [
                     "Mission flows '' (missions 0 (Harvest)) and '' (missions 0 (Sow)) both keep their missions' states "
-                        + "under the key 'mss_fl_', so each reads and finishes the other's missions as its own",
+                        + "under the key 'mss_fl_', so each would read and finish the other's missions as its own; the "
+                        + "first keeps its states there, and the second for this run only",
                 ]
             ),
             "challenge level of no name, windows or thresholds" => Challenges(

@@ -182,6 +182,33 @@ public sealed class MissionFlowTests : EngineTest
         Assert.Throws<ArgumentException>(() => save.SetString(flow.SaveKey, "mine again"));
     }
 
+    // A second flow of the first's name read its missions through the first's states, and one past them threw from
+    // inside; named, it keeps its own for this run only, and the first's stay as they are.
+    [Fact]
+    public void ASecondFlowOfTheFirstsNameKeepsItsOwnStatesForTheRunAndThrowsNothing()
+    {
+        var first = Flow([
+            [],
+        ]);
+        var second = Flow([
+            [],
+            [],
+            [],
+        ]);
+        var finished = new Mission(first, 0);
+        finished.TryStartMission(_context);
+        finished.TryFinishMission(_context);
+
+        var last = new Mission(second, 2);
+        Assert.Equal(StateFlag.NotActive, last.GetState(_context));
+        Assert.True(last.TryStartMission(_context));
+        Assert.Equal(StateFlag.Active, new Mission(second, 2).GetState(_context));
+        Assert.Equal(StateFlag.NotActive, new Mission(second, 0).GetState(_context));
+
+        Assert.Equal(StateFlag.Finished, new Mission(first, 0).GetState(_context));
+        ExpectError("the first keeps its states there, and the second for this run only");
+    }
+
     private static MissionFlow Flow(params int[][] dependencies)
     {
         var flow = new MissionFlow { Name = "Quests" };
