@@ -174,6 +174,32 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// The watched battle's camera keeps the tent under siege in the picture with its besiegers, until it falls: framing
+    /// the soldiers alone, it left the tent cut in half at the picture's edge.
+    /// </summary>
+    [Fact]
+    public void TheWatchedBattleKeepsTheBesiegedTentInThePicture()
+    {
+        Catalogue.Find("war")!.Start();
+        Vantor.War.Building? besieged = null;
+        RunUntil(
+            () =>
+                (besieged = Scene.FindAll<Vantor.War.Building>().FirstOrDefault(tent => !tent.health.Full)) is not null,
+            limitSeconds: 60
+        );
+        Run(1.5f);
+        for (var sample = 0; sample < 12 && besieged!.IsAlive; sample++, Run(0.25f))
+        {
+            var camera = Camera.Main!;
+            foreach (var spot in (ReadOnlySpan<Vector3>)[besieged.Position, besieged.Position + new Vector3(0, 2, 0)])
+                Assert.True(
+                    camera.WorldToViewport(spot) is { Z: > 0, X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f },
+                    $"the tent at {camera.WorldToViewport(spot)}"
+                );
+        }
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

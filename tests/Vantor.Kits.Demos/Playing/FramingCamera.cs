@@ -89,6 +89,16 @@ public sealed class FramingCamera : Component
     [Transient]
     private readonly List<NavAgent> _found = [];
 
+    /// <summary>
+    /// The buildings under it, framed with the figures while they stand wounded: the tent the winners besieged stood cut
+    /// in half at the picture's edge while the camera framed only them.
+    /// </summary>
+    [Transient]
+    private readonly List<Vantor.War.Building> _buildings = [];
+
+    /// <summary>How tall a building is framed.</summary>
+    public float buildingHeight = 3;
+
     /// <summary>The looks of the figures found that turn their faces towards the camera by themselves, where they do.</summary>
     [Transient]
     private readonly List<KeepsFaceToCamera?> _looks = [];
@@ -121,6 +131,8 @@ public sealed class FramingCamera : Component
             _refreshAt = Clock.UnscaledTime + RefreshSeconds;
             _found.Clear();
             figures.FindAllInChildren(results: _found);
+            _buildings.Clear();
+            figures.FindAllInChildren(results: _buildings);
             _looks.Clear();
             foreach (var figure in _found)
                 _looks.Add(figure.SceneObject.FindInChildren<KeepsFaceToCamera>());
@@ -262,6 +274,9 @@ public sealed class FramingCamera : Component
         }
         if (alive == 0)
             return null;
+        foreach (var building in _buildings)
+            if (Besieged(building))
+                (low, high) = (Vector3.Min(low, building.Position), Vector3.Max(high, building.Position));
         var (right, up, forward) = (Transform.Right, Transform.Up, Transform.Forward);
         var centre = ((low + high) / 2) with { Y = 0 };
         centre += (forward with { Y = 0 }).Normalized * lead;
@@ -272,19 +287,29 @@ public sealed class FramingCamera : Component
         var tanWide = tanHigh * camera.Aspect;
         var distance = nearest;
         foreach (var figure in _found)
+            if (Frames(figure))
+                distance = Math.Max(distance, Needed(figure.Transform.Position, figureHeight));
+        foreach (var building in _buildings)
+            if (Besieged(building))
+                distance = Math.Max(distance, Needed(building.Position, buildingHeight));
+        distance = Math.Min(distance, furthest);
+        return (centre - (forward * distance), distance);
+
+        // How far back the camera stands to take in something so tall standing there.
+        float Needed(Vector3 at, float height)
         {
-            if (!Frames(figure))
-                continue;
-            var foot = figure.Transform.Position - centre;
-            foreach (var point in (ReadOnlySpan<Vector3>)[foot, foot + new Vector3(0, figureHeight, 0)])
+            var foot = at - centre;
+            var needed = 0f;
+            foreach (var point in (ReadOnlySpan<Vector3>)[foot, foot + new Vector3(0, height, 0)])
             {
                 var (x, y, z) = (Vector3.Dot(point, right), Vector3.Dot(point, up), Vector3.Dot(point, forward));
                 var wide = MathF.Abs(x) / (tanWide * (1 - sideMargin));
                 var tall = y / (tanHigh * (1 - (y > 0 ? topMargin : bottomMargin)));
-                distance = Math.Max(distance, Math.Max(wide, MathF.Abs(tall)) - z);
+                needed = Math.Max(needed, Math.Max(wide, MathF.Abs(tall)) - z);
             }
+            return needed;
         }
-        distance = Math.Min(distance, furthest);
-        return (centre - (forward * distance), distance);
     }
+
+    private static bool Besieged(Vantor.War.Building building) => building.IsAlive && !building.health.Full;
 }

@@ -168,12 +168,15 @@ public sealed partial class WarDemo
         return [camp + new Vector3(-2.6f, 0, sign * 2.2f), camp + new Vector3(1.4f, 0, sign * 2.2f)];
     }
 
-    /// <summary>Where a team's camp has its two trees, either side of its tent.</summary>
+    /// <summary>
+    /// Where a team's camp has its two trees: one on the fire's side, one in the field's corner behind the tent, where
+    /// it stood at the tent's side, the oak stood between the tent and a camera watching the siege from the gap's side.
+    /// </summary>
     public static (Vector3 Pine, Vector3 Oak) CampTrees(int team)
     {
         var camp = Camps[team];
         var sign = Math.Sign(camp.Z);
-        return (camp + new Vector3(-4.6f, 0, sign * 1.8f), camp + new Vector3(5.3f, 0, sign * 1.3f));
+        return (camp + new Vector3(-4.6f, 0, sign * 1.8f), camp + new Vector3(5.6f, 0, sign * 2.6f));
     }
 
     /// <summary>Logs crossed in a ring of stones, a flame and its glow.</summary>

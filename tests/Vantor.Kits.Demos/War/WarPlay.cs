@@ -68,7 +68,11 @@ public static class WarPlay
                         tent.onDeath += _ => _fell ??= Clock.Time;
                     // As near as a soldier reads at the size of the board's hero, where six filled a fifth of the window.
                     if (_framing is null)
-                        (_framing = FramingCamera.Watch(started, nearest: 11, furthest: 28)).turnToFaces = 45;
+                    {
+                        _framing = FramingCamera.Watch(started, nearest: 11, furthest: 28);
+                        // Free to slide over the field as far as a camp, where the winners besiege the losers' tent.
+                        (_framing.turnToFaces, _framing.roam) = (45, 6);
+                    }
                     else
                         _framing.figures = started.Transform;
                 }
