@@ -30,7 +30,7 @@ public partial class MenuManager
     /// <summary>Stops time and opens the pause menu; true when queued.</summary>
     public bool PauseGame(GameHud hud)
     {
-        if (!IsTopAndReady(hud))
+        if (!IsTopAndReady(hud) || !CanOpen(ActionType.Pause))
             return false;
         Run(new(Operation.close, ActionType.TimeScale), new(Operation.open, ActionType.Pause));
         return true;
@@ -201,8 +201,28 @@ public partial class MenuManager
 
     private void SwapTo(BaseMenu menu, ActionType next)
     {
-        if (IsTopAndReady(menu))
+        if (IsTopAndReady(menu) && CanOpen(next))
             Run(new(Operation.popUntil, ActionType.Null), new(Operation.open, next));
+    }
+
+    // A menu the flow would swap to, or pause with, that the manager lacks: the title closed and the screen was left
+    // with no menu, or time stopped with no pause menu to go on from. Named once, and the menu shown stays.
+    private bool CanOpen(ActionType type)
+    {
+        bool held = type switch
+        {
+            ActionType.MainMenu => mainMenu.InstanceSafe is MainMenu,
+            ActionType.LevelSelect => levelSelectMenu.InstanceSafe is LevelSelectMenu,
+            ActionType.Market => marketMenu.InstanceSafe is BaseMarketMenu,
+            ActionType.Pause => (_currentLevelInfo.pauseMenu ?? pauseMenu.InstanceSafe as PauseMenu) is not null,
+            _ => true,
+        };
+        if (!held && MenuOf(type) is var (field, kind) && (_namedMissingMenus ??= []).Add(type))
+            Log.Error(
+                $"{SceneObject.Path}: the MenuManager was to open its {type} menu, but its {field} holds no {kind}; the "
+                    + "menu shown stays, and nothing opens."
+            );
+        return held;
     }
 
     private void Run(params ReadOnlySpan<Action> actions)

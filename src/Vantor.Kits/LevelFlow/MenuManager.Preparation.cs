@@ -27,8 +27,26 @@ public partial class MenuManager
         pm.onMenuClicked = GameToMenu;
         pm.onRestartClicked = LevelRestart;
         pm.onGoToDefaultLevelClicked = GoToDefaultLevel;
+        if (pm is { _continueButton: null, _mainMenuButton: null, _restartButton: null, _goToDefaultLevelButton: null })
+            NameNoWayOut(
+                pm,
+                "none of _continueButton, _mainMenuButton, _restartButton or _goToDefaultLevelButton, so the game "
+                    + "stays paused"
+            );
         return pm;
     }
+
+    // A menu the flow opens with nothing on it that leads on: the player was left on it for good, unsaid.
+    private void NameNoWayOut(BaseMenu menu, string lacks)
+    {
+        if ((_noWayOutNamed ??= []).Add(menu.GetType()))
+            Log.Warning(
+                $"{menu.SceneObject.Path}: the {menu.GetType().Name} the MenuManager opens has {lacks}, and nothing "
+                    + "else leads the player on from it. Give it the button that does."
+            );
+    }
+
+    private HashSet<Type>? _noWayOutNamed;
 
     public virtual MainMenu? PrepareMainMenu()
     {
@@ -60,6 +78,8 @@ public partial class MenuManager
         gm.onMenuClicked = GameToMenu;
         gm.openNextLevel = OpenNextLevel;
         gm.onRestartClicked = LevelRestart;
+        if (gm is { goToMenuButton: null, goToNextLevel: null, restartLevelButton: null })
+            NameNoWayOut(gm, "none of goToMenuButton, goToNextLevel or restartLevelButton");
     }
 
     /// <summary>The market, ready to push; none, named once, when the manager's marketMenu is no market.</summary>

@@ -100,6 +100,17 @@ public sealed class MenuManagerTests : EngineTest
         Top<PauseMenu>(manager).ContinueAction();
         WaitForTop<GameHud>(manager);
         Assert.Equal(1, Clock.Scale);
+        // This fixture's pause menu has no button a player could press to go on: said once, as it is opened.
+        Top<GameHud>(manager).PauseAction();
+        WaitForTop<PauseMenu>(manager);
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.Contains(
+                    "the PauseMenu the MenuManager opens has none of _continueButton, _mainMenuButton, _restartButton "
+                        + "or _goToDefaultLevelButton, so the game stays paused"
+                )
+        );
     }
 
     [Fact]
@@ -551,6 +562,54 @@ public sealed class MenuManagerTests : EngineTest
             entry => entry.Message.Contains("the main camera, made outside the level, was moved under it")
         );
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("started with no main camera"));
+    }
+
+    // A menu the flow swaps to, or pauses with, that the manager lacks: the title closed and left no menu at all, or
+    // time stopped with no pause menu to go on from, the level frozen for good.
+    [Theory]
+    [InlineData("levels")]
+    [InlineData("market")]
+    [InlineData("pause")]
+    public void AFlowToAMenuTheManagerLacksIsNamedOnceAndLeavesTheShownMenu(string to)
+    {
+        var manager = Start(menus =>
+        {
+            menus.levelSelectMenu.menuRes = null;
+            menus.marketMenu.menuRes = null;
+            menus.pauseMenu.menuRes = null;
+        });
+        var title = Top<MainMenu>(manager);
+        if (to == "pause")
+        {
+            title.PlayButtonAction();
+            var hud = WaitForTop<GameHud>(manager);
+            Assert.False(manager.PauseGame(hud));
+            Assert.False(manager.PauseGame(hud));
+            Step(5);
+            Assert.Equal(1f, Clock.Scale);
+            Assert.Same(hud, manager.TopMenu);
+        }
+        else
+        {
+            for (var tries = 0; tries < 2; tries++)
+            {
+                if (to == "levels")
+                    manager.MainMenuToLevelSelect(title);
+                else
+                    manager.MainMenuToMarket(title);
+                Step(5);
+            }
+            Assert.Same(title, manager.TopMenu);
+            Assert.Equal(BaseMenu.State.Open, title.CurrentState);
+        }
+        var (field, kind) = to switch
+        {
+            "levels" => ("levelSelectMenu", "LevelSelectMenu"),
+            "market" => ("marketMenu", "BaseMarketMenu"),
+            _ => ("pauseMenu", "PauseMenu"),
+        };
+        Assert.Single(Logged, entry => entry.Message.Contains($"its {field} holds no {kind}; the menu shown stays"));
+        ExpectError($"its {field} holds no {kind}; the menu shown stays");
     }
 
     [Fact]
