@@ -48,6 +48,27 @@ public class NavPathTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// A 2 m door through a wall 0.5 m thick whose mouth opens on a tile's border (x = 5.6 on a floor 40 x 20 of 0.2 m
+    /// voxels): the voxels beyond the border came a voxel nearer each jamb than the door's own, and that voxel's side on
+    /// the border, moved out past it, was left unlinked to the door, so that a walker pushed into the door's corner there
+    /// stood in a step of the mesh for good.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.05f)]
+    [InlineData(-1.95f)]
+    public void ADoorWhoseMouthOpensOnATilesBorderIsLinkedAcrossItsWholeWidth(float z)
+    {
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 20));
+        level.Box("South", new Vector3(5, 1, -6.75f), new Vector3(0.5f, 2, 6.5f));
+        level.Box("North", new Vector3(5, 1, 4.25f), new Vector3(0.5f, 2, 11.5f));
+        NavMesh.Add(level.Build(NavLevel.Agent with { AgentHeight = 2, VoxelSize = 0.2f, VoxelHeight = 0.1f })!);
+
+        bool hit = NavMesh.Raycast(new Vector3(5, 0, z), new Vector3(7, 0, z), NavAreas.AllAreas, out NavHit wall);
+        Assert.False(hit, $"a wall at {wall.Position} stops the way out of the door");
+    }
+
     [Fact]
     public void APathRoundAnLKeepsTheAgentsRadiusFromTheWalls()
     {

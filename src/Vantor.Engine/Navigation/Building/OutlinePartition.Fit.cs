@@ -37,7 +37,10 @@ internal sealed partial class OutlinePartition
         {
             Vector2 start = sides[i].Corner.At,
                 end = sides[(i + 1) % sides.Count].Corner.At;
-            sides[i].Offset = Moves(sides, i) ? _fit.Offset(start, end, reach) : 0;
+            sides[i].Offset =
+                !Moves(sides, i) ? 0
+                : OnBorder(sides, i) ? Math.Min(0, _fit.Offset(start, end, reach))
+                : _fit.Offset(start, end, reach);
         }
         for (int i = 0; i < sides.Count; i++)
         {
@@ -278,12 +281,37 @@ internal sealed partial class OutlinePartition
         && MathF.Abs(Vector2.Cross(sides[before].Along, sides[next].Along)) < Parallel
         && Vector2.Dot(sides[before].Along, sides[next].Along) > 0;
 
-    /// <summary>Whether an edge is a wall that its corners let move: one whose corner stays put stays too.</summary>
+    /// <summary>
+    /// Whether an edge is a wall that its corners let move: one whose corner stays put stays too, and so does one that
+    /// runs on along a tile's border.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Moves(BuildList<Side> sides, int i)
     {
         int count = sides.Count;
-        return sides[i].Corner.Kind == Wall && !Pinned(sides[i].Corner) && !Pinned(sides[(i + 1) % count].Corner);
+        return sides[i].Corner.Kind == Wall
+            && !Pinned(sides[i].Corner)
+            && !Pinned(sides[(i + 1) % count].Corner);
+    }
+
+    /// <summary>
+    /// Whether a wall edge runs on in line with the edge along a tile's border that it meets at a sliding corner: where
+    /// the floor across the border ends short of this patch's, as erosion leaves it beside a door's jamb, the voxels'
+    /// side there is a wall on the border. Moved out, it went past the border over the floor across, which did not
+    /// link to it, and a walker pushed into the step that left at a door's mouth stood there for good; kept on the
+    /// border, it meets the floor across in line and links to it.
+    /// </summary>
+    private static bool OnBorder(BuildList<Side> sides, int i)
+    {
+        int count = sides.Count;
+        Side next = sides[(i + 1) % count],
+            before = sides[(i + count - 1) % count];
+        return (next.Corner.Mode == Mode.Slide && next.Corner.Kind != Wall && InLine(sides[i].Along, next.Along))
+            || (
+                sides[i].Corner.Mode == Mode.Slide && before.Corner.Kind != Wall && InLine(sides[i].Along, before.Along)
+            );
+
+        static bool InLine(Vector2 a, Vector2 b) => Vector2.Dot(a, b) > 1 - 1e-6f;
     }
 
     /// <summary>Whether a corner keeps its edges from moving: one that stays put.</summary>
