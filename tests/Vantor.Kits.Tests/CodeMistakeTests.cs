@@ -60,6 +60,14 @@ public sealed class CodeMistakeTests : EngineTest
             { "mover's body", "BezierMovementComponent's body list has none." },
             { "module's body", "MovementModule's body list has none." },
             { "line piece", "The pieces of Rope has none." },
+            { "character action below the first", "An action is numbered from 0, or is the jump (-10)." },
+            { "character module mapping below the first", "A module's mapping is numbered from 0." },
+            { "AI variable", "The componentVariables of Mind's StateAI has none." },
+            { "path segment", "The path has no points, so no segment." },
+            { "mesh vertex", "The source builder's vertices has none." },
+            { "pose", "The poses of the PoseToPoseMovementComponent has none." },
+            { "bag item cell", "The cells of Sword's BagItemUI has 0 to 0." },
+            { "idle clip below the first", "An idle clip is numbered from 0." },
         };
 
     [Theory]
@@ -77,6 +85,17 @@ public sealed class CodeMistakeTests : EngineTest
             "score shown" => () => Scene.Spawn("Score").Add<ScoreExtension>().SetToCustomValue(7, 3),
             "mover's body" => () => new BezierMovementComponent.Data().SetBody(3, null!),
             "module's body" => () => new MovementModule.Data().SetSpeed(3, 2),
+            "character action below the first" => () =>
+                Scene.Spawn("Acting").Add(new Character2D()).Input.UpdateAction(-1, true),
+            "character module mapping below the first" => () =>
+                Scene.Spawn("Hero").Add<Character2D>().SetModule(-1, null, 0),
+            "AI variable" => () => Scene.Spawn("Mind").Add(new Vantor.AnimatorAI.StateAI()).GetVariable<Transform>(3),
+            "path segment" => () => new BezierPath3D().GetBezierPoints(5, out _),
+            "mesh vertex" => () => new Vantor.Geometry.MeshBuilder().AddFrom(new Vantor.Geometry.MeshBuilder(), 5),
+            "pose" => () => new PoseToPoseMovementComponent.Data().GetRealPos(99),
+            "bag item cell" => () => Scene.Spawn("Sword").Add<BagItemUI>().GetRelativePosition(99, default),
+            "idle clip below the first" => () =>
+                Scene.Spawn("Coin").Add<CollectableBehaviour>().GetCycleAnimationWeight(-1),
             _ => () => Scene.Spawn("Rope").Add<LineRendererPlus>().GetPiece(3),
         };
 
@@ -152,6 +171,10 @@ public sealed class CodeMistakeTests : EngineTest
             { "build a level's navigation mesh under no root", "tr" },
             { "address a level of a world below none", "world" },
             { "address a level of a sub-level below none", "subLevel" },
+            { "triangulate no outline", "values" },
+            { "place a character at no number", "Position" },
+            { "place a character's body at no number", "PhysicalPosition" },
+            { "thicken a rope by no number", "Thickness" },
         };
 
     [Theory]
@@ -201,6 +224,12 @@ public sealed class CodeMistakeTests : EngineTest
                 Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule.GetInstance(null!),
             "bundle items of no set" => () => _ = new ItemCluster(null!),
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
+            "triangulate no outline" => () => Triangulator.New().Triangulate(null!),
+            "place a character at no number" => () =>
+                Scene.Spawn("Hero").Add<Character2D>().Position = new Vector3(float.NaN, 0, 0),
+            "place a character's body at no number" => () =>
+                Scene.Spawn("Hero").Add<Character2D>().PhysicalPosition = new Vector3(-1, float.NaN, 0),
+            "thicken a rope by no number" => () => Scene.Spawn("Rope").Add<Rope>().Thickness = float.NaN,
             "set a vector node to no number" => () => new Vector3Component.Data().Value = new(0, float.NaN, 0),
             "play an animation on a track below the first" => () => Swordsman().PlayAnimation(-1, 0, false, 0),
             "play an animation on a track the animator lacks" => () => Swordsman().PlayAnimation(7, 0, false, 0),

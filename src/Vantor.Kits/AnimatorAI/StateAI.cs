@@ -122,13 +122,38 @@ public sealed partial class StateAI : Component, IAnimatorOwner
     }
 
     /// <summary>The index must be valid and the variable a <typeparamref name="T"/>.</summary>
-    public T GetVariable<T>(int index) => (T)(object)componentVariables[index];
+    /// <exception cref="ArgumentOutOfRangeException">The index is past the AI's componentVariables.</exception>
+    /// <exception cref="InvalidOperationException">The variable there is no <typeparamref name="T"/>.</exception>
+    public T GetVariable<T>(int index)
+    {
+        CheckVariable(index);
+        return componentVariables![index] is T variable
+            ? variable
+            : throw new InvalidOperationException(
+                $"{SceneObject.Path}: the StateAI's variable {index} is "
+                    + $"{(componentVariables![index] is { } held ? $"a {held.GetType().Name}" : "unset")}, where a "
+                    + $"{typeof(T).Name} is asked for."
+            );
+    }
 
+    /// <exception cref="ArgumentOutOfRangeException">The index is past the AI's componentVariables.</exception>
     public void SetVariable<T>(T var, int index)
         where T : Component
     {
-        if (componentVariables is { } variables && index >= 0 && index < variables.Length)
-            variables[index] = var;
+        // One past the table was dropped unsaid.
+        CheckVariable(index);
+        componentVariables![index] = var;
+    }
+
+    // The name is built only for a refusal: the AI's states ask for their variables every frame.
+    private void CheckVariable(int index)
+    {
+        if ((uint)index >= (uint)(componentVariables?.Length ?? 0))
+            Vantor.Utilities.Lookup.Check(
+                index,
+                componentVariables?.Length ?? 0,
+                $"The componentVariables of {SceneObject.Path}'s StateAI"
+            );
     }
 
     /// <summary>The first variable that is a <typeparamref name="T"/>, with its index; -1 when none is.</summary>

@@ -18,8 +18,17 @@ public sealed class BagItemUI : Component
     public Image? renderer;
 
     /// <summary>The grid offset (y down) of covered cell <paramref name="index"/> when the item is turned.</summary>
-    public Int2 GetRelativePosition(int index, Oriantation oriantation) =>
-        ApplyOriantation(relativePositions[index], oriantation);
+    public Int2 GetRelativePosition(int index, Oriantation oriantation)
+    {
+        // The name is built only for a refusal: this runs for every cell of every item a drag passes.
+        if ((uint)index >= (uint)relativePositions.Length)
+            Vantor.Utilities.Lookup.Check(
+                index,
+                relativePositions.Length,
+                $"The cells of {SceneObject.Path}'s BagItemUI"
+            );
+        return ApplyOriantation(relativePositions[index], oriantation);
+    }
 
     public static Int2 ApplyOriantation(Int2 p, Oriantation oriantation) =>
         oriantation switch

@@ -7,8 +7,16 @@ public sealed class StationaryMoveModule : AMoveModule
 
     public override float Radius
     {
-        get => collider.Radius;
-        set => collider.Radius = value;
+        get => collider.IsAlive() ? collider.Radius : 0;
+        set =>
+            (
+                collider.IsAlive()
+                    ? collider
+                    : throw new InvalidOperationException(
+                        $"{SceneObject.Path}: the StationaryMoveModule has no collider, whose radius this is; set its "
+                            + "collider first."
+                    )
+            ).Radius = value;
     }
 
     public override Vector3 CurrentVelocity => Vector3.Zero;

@@ -139,7 +139,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         /// <summary>A pose placed by the component's position and rotation.</summary>
         public Pose GetRealPos(int index)
         {
-            var pose = poses[index];
+            var pose = Vantor.Utilities.Lookup.At(poses, index, "The poses of the PoseToPoseMovementComponent");
             return pose with
             {
                 position = (_rotation * new Vector3(pose.position, 0)).XY + position.XY,

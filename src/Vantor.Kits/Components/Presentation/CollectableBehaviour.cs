@@ -147,7 +147,11 @@ public sealed class CollectableBehaviour
             state.Speed = Rng.Range(1 - randomSpeedDelta, 1 + randomSpeedDelta);
     }
 
-    public float GetCycleAnimationWeight(int i) => i < cycleAnimationWeights.Length ? cycleAnimationWeights[i] : 1;
+    /// <summary>The weight of idle clip <paramref name="i"/>; 1 for a clip past the weights given.</summary>
+    public float GetCycleAnimationWeight(int i) =>
+        i < 0 ? throw new ArgumentOutOfRangeException(nameof(i), i, "An idle clip is numbered from 0.")
+        : i < cycleAnimationWeights.Length ? cycleAnimationWeights[i]
+        : 1;
 
     /// <summary>Between clips, draws the next idle clip by weight.</summary>
     protected override void Tick()

@@ -37,9 +37,22 @@ public sealed class Rope : Component
         get => _thickness;
         set
         {
+            if (float.IsNaN(value))
+                throw new ArgumentOutOfRangeException(
+                    nameof(Thickness),
+                    value,
+                    "A rope's thickness is a number of 0 or more."
+                );
             value = MathF.Max(value, 0);
-            if (value != _thickness)
-                SetPoints(pointPositions, value);
+            if (value == _thickness)
+                return;
+            // A rope with no line or physics yet lays nothing: it takes the width for when it has them.
+            if (!line.IsAlive() || !physics.IsAlive())
+            {
+                _thickness = value;
+                return;
+            }
+            SetPoints(pointPositions, value);
         }
     }
 

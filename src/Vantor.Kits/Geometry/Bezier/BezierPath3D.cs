@@ -49,8 +49,18 @@ public partial class BezierPath3D
     public void GetBezierPoints(int index, out BezierPoints points)
     {
         var count = _points.Count;
-        ref var start = ref _points.array[index >= count ? index - count : index];
-        ref var end = ref _points.array[index + 1 >= count ? index + 1 - count : index + 1];
+        var (from, to) = (index >= count ? index - count : index, index + 1 >= count ? index + 1 - count : index + 1);
+        // A segment past the points threw the array's own index message, naming neither the path nor its points.
+        if ((uint)from >= (uint)count || (uint)to >= (uint)count)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                count == 0
+                    ? "The path has no points, so no segment."
+                    : $"The path's {count} points make segments 0 to {count - 1}, the last back to the first."
+            );
+        ref var start = ref _points.array[from];
+        ref var end = ref _points.array[to];
         points = new BezierPoints(
             start.position,
             start.rightControl,

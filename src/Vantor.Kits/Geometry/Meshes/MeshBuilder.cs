@@ -128,6 +128,8 @@ public class MeshBuilder
     /// <summary>Appends a source vertex with each stream that the source fills; triangles are left alone.</summary>
     public void AddFrom(MeshBuilder source, int index)
     {
+        ArgumentNullException.ThrowIfNull(source);
+        Vantor.Utilities.Lookup.Check(index, source.vertices.Count, "The source builder's vertices");
         vertices.Add(source.vertices[index]);
         AddTo(source.normals, normals, index);
         AddTo(source.colors, colors, index);
@@ -138,6 +140,9 @@ public class MeshBuilder
     /// <summary>Overwrites a vertex from a source, in each stream that this builder fills.</summary>
     public void SetFrom(MeshBuilder source, int sourceIndex, int targetIndex)
     {
+        ArgumentNullException.ThrowIfNull(source);
+        Vantor.Utilities.Lookup.Check(sourceIndex, source.vertices.Count, "The source builder's vertices");
+        Vantor.Utilities.Lookup.Check(targetIndex, vertices.Count, "The builder's vertices");
         vertices[targetIndex] = source.vertices[sourceIndex];
         SetFrom(normals, source.normals, sourceIndex, targetIndex);
         SetFrom(colors, source.colors, sourceIndex, targetIndex);

@@ -41,6 +41,7 @@ public sealed partial class Triangulator
     /// <summary>Ear-clips the array in place of <see cref="Points"/>, without copying it.</summary>
     public ExposedList<int> Triangulate(Vector2[] values)
     {
+        ArgumentNullException.ThrowIfNull(values);
         var own = _points.array;
         _points.SetArray(values, values.Length);
         try

@@ -95,8 +95,8 @@ public sealed partial class Character2D
     /// <summary>The body's position; setting it moves the body and keeps its velocity.</summary>
     public Vector3 PhysicalPosition
     {
-        get => new(_rigidbody.Position, 0);
-        set => Transform.Position = new Vector3(value.XY, Transform.Position.Z);
+        get => _rigidbody is null ? Transform.Position with { Z = 0 } : new(_rigidbody.Position, 0);
+        set => Transform.Position = new Vector3(Finite(value, nameof(PhysicalPosition)).XY, Transform.Position.Z);
     }
 
     /// <summary>The transform's position; setting it moves the character and stops it.</summary>
@@ -105,10 +105,16 @@ public sealed partial class Character2D
         get => Transform.Position;
         set
         {
-            Transform.Position = value;
-            _rigidbody.Velocity = Vector2.Zero;
+            Transform.Position = Finite(value, nameof(Position));
+            // A character added with no body yet has none to stop.
+            _rigidbody?.Velocity = Vector2.Zero;
         }
     }
+
+    private static Vector3 Finite(Vector3 value, string property) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+            ? value
+            : throw new ArgumentOutOfRangeException(property, value, "A character's position takes finite numbers.");
 
     public Bounds Bounds => BodyCollider.Bounds;
 

@@ -91,6 +91,9 @@ public sealed partial class Character2D
 
     private InputMapping MappingAt(int index)
     {
+        // Mappings are numbered from 0, their table growing to the highest asked for; one below threw from inside.
+        if (index < 0)
+            throw new ArgumentOutOfRangeException(nameof(index), index, "A module's mapping is numbered from 0.");
         var mappings = _inputMapper.mappings;
         while (mappings.Count <= index)
             mappings.Add(new InputMapping());

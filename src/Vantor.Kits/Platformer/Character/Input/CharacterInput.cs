@@ -90,6 +90,13 @@ public sealed partial class CharacterInput
             Jump.Value = value;
             return;
         }
+        // Actions are numbered from 0, their table growing to the highest asked for; one below threw from inside.
+        if (index < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"An action is numbered from 0, or is the jump ({JUMP_ACTION_ID})."
+            );
         _actions.EnsureSize(index + 1);
         _actions.elements![index].Value = value;
     }
