@@ -174,7 +174,8 @@ public sealed partial class BagScheme
         if (save.KeptAsOtherThanBytes(slotProgressSaveKey, SaveOwner) is { } held)
         {
             _keyRefused = $"the save keeps {held} under its key";
-            Log.Error(
+            NameOnce(
+                save,
                 $"{Named}: the save keeps {held} under its slotProgressSaveKey, which the bag would read as its cells "
                     + "and write its cells over; it reads and writes nothing there, keeps its cells for this run only "
                     + "and sells none. Give the bag a slotProgressSaveKey of its own."
@@ -187,7 +188,8 @@ public sealed partial class BagScheme
         )
         {
             _keyRefused = $"the save keeps {shape} under its key";
-            Log.Error(
+            NameOnce(
+                save,
                 $"{Named}: the save keeps {shape} under its slotProgressSaveKey, which are not the cells of a bag of "
                     + $"{size.x} x {size.y} ({(SlotCount + 7) / 8} bytes, a bit a cell); it reads and writes nothing "
                     + "there, keeps its cells for this run only and sells none. Give the bag a slotProgressSaveKey of "
@@ -203,7 +205,8 @@ public sealed partial class BagScheme
         if (kept.Size == size && sameLayers)
             return (kept.Cells, false);
         _keyRefused = "another bag of other cells keeps its cells under its key";
-        Log.Error(
+        NameOnce(
+            save,
             kept.Size != size
                 ? $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {kept.Size.x} x "
                     + $"{kept.Size.y}, so each would read the other's unlocked cells as its own; it keeps its cells for "
@@ -214,6 +217,19 @@ public sealed partial class BagScheme
                     + "slotProgressSaveKey of its own."
         );
         return (null, false);
+    }
+
+    // A key refused as the bag opens is the same for every bag made again for it (as a menu opened anew makes one):
+    // named once for the save.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        BaseGameProgress,
+        HashSet<string>
+    > NamedRefusals = new();
+
+    private static void NameOnce(BaseGameProgress save, string message)
+    {
+        if (NamedRefusals.GetOrCreateValue(save).Add(message))
+            Log.Error(message);
     }
 
     /// <summary>

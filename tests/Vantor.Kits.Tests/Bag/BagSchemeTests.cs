@@ -586,6 +586,17 @@ public sealed class BagSchemeTests : EngineTest
         );
     }
 
+    // A bag made again for a key it cannot keep, as a menu opened anew makes one, named the key again each time.
+    [Fact]
+    public void AKeyABagCannotKeepIsNamedOnceForEveryBagMadeForIt()
+    {
+        Scheme(2, 2, null, "creation_version");
+        Scheme(2, 2, null, "creation_version");
+
+        Assert.Single(Logged, entry => entry.Message.Contains("the save keeps the version that made it under its"));
+        ExpectError("the save keeps the version that made it under its slotProgressSaveKey");
+    }
+
     // The items placed in a bag are its content list's record, which a save of an earlier build keeps with no owner
     // or type: the game's RemoveBytes of the list's key before the bag opened took them unsaid, a shield merged up
     // gone. The bag takes them back, named, and from then on the list is the bag's, refused to the game.
