@@ -172,6 +172,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "address a level of a world below none", "world" },
             { "address a level of a sub-level below none", "subLevel" },
             { "triangulate no outline", "values" },
+            { "link to no level", "asset" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
             { "thicken a rope by no number", "Thickness" },
@@ -225,6 +226,7 @@ public sealed class CodeMistakeTests : EngineTest
             "bundle items of no set" => () => _ = new ItemCluster(null!),
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
             "triangulate no outline" => () => Triangulator.New().Triangulate(null!),
+            "link to no level" => () => AssetLink.To<BaseLevel>(null!),
             "place a character at no number" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().Position = new Vector3(float.NaN, 0, 0),
             "place a character's body at no number" => () =>
@@ -407,6 +409,10 @@ public sealed class CodeMistakeTests : EngineTest
         new()
         {
             {
+                "build a level whose data holds itself",
+                "Level 'Chained', component 0 (Chain): its data cannot be kept in a level: Values are nested more than 200"
+            },
+            {
                 "a bag of a size below none",
                 "The bag \"pack\" (of set 'Purse coins') has a size of -2 x 3; a bag has 0 or more columns"
             },
@@ -514,6 +520,14 @@ public sealed class CodeMistakeTests : EngineTest
                 Step();
                 Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(number, out _));
                 _ = player.RootComponents.Get<NumberComponent.Data>(number);
+            },
+            "build a level whose data holds itself" => () =>
+            {
+                var link = new Link();
+                link.next = link;
+                var layout = new LevelBuilder();
+                layout.Add(new Chain(), new Chain.Data { first = link });
+                layout.Build("Chained");
             },
             _ => () =>
             {
@@ -702,5 +716,21 @@ public sealed class CodeMistakeTests : EngineTest
         cleared.SetState(0);
         ExpectError("Cleared view: the UIStates was asked for state 0, but its states hold nothing (states is null)");
         Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("Cleared view"));
+    }
+
+    [Serializable]
+    public sealed class Link
+    {
+        public Link? next;
+    }
+
+    /// <summary>A studio's component whose data holds a chain of its own records.</summary>
+    public sealed class Chain : ComponentDefinition<Chain.Data>
+    {
+        [Serializable]
+        public sealed class Data : LogicComponentData
+        {
+            public Link? first;
+        }
     }
 }

@@ -21,7 +21,12 @@ public abstract class AssetLink(string address)
 
     /// <summary>A link to something that already exists.</summary>
     public static AssetLink<T> To<T>(T asset)
-        where T : EngineObject => new(asset.Name, () => asset) { Existing = asset };
+        where T : EngineObject
+    {
+        // A factory that made nothing threw a null reference from here.
+        ArgumentNullException.ThrowIfNull(asset);
+        return new(asset.Name, () => asset) { Existing = asset };
+    }
 
     public override string ToString() => Address;
 }

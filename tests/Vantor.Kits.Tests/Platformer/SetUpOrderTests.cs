@@ -64,7 +64,7 @@ public sealed class SetUpOrderTests : EngineTest
         Step(30);
 
         var missing = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
-        Assert.Contains("Set the Side2DCamera's camera to a Camera below the rig", missing.Message);
+        Assert.Contains("Put a Camera on a child of the rig, as the main camera moved under it is", missing.Message);
         ExpectError("Bare rig: The camera field has to be set to a Camera behaviour that is child of this object");
         // What the line says holds: the rig stands until a camera comes, and then follows.
         Assert.Equal(Vector3.Zero, rig.Transform.Position);

@@ -249,8 +249,8 @@ public sealed partial class Side2DCamera : ACameraController
 
     private string CameraMissing =>
         $"{SceneObject.Path}: The camera field has to be set to a Camera behaviour that is child of this object. "
-        + "Set the Side2DCamera's camera to a Camera below the rig, or add one on a child of the rig (the first one "
-        + "found carries the shakes).";
+        + "Put a Camera on a child of the rig, as the main camera moved under it is (the first one found carries the "
+        + "shakes); the rig takes it whenever it is added.";
 
     /// <summary>The camera the rig moves, which must be refused at the call when there is none.</summary>
     private Camera Lens => FindLens() ?? throw new InvalidOperationException(CameraMissing);

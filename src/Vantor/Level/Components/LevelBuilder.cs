@@ -59,7 +59,8 @@ public sealed class LevelBuilder
 
     /// <summary>A level of the given kind, such as one that plays with a level player that keeps a score.</summary>
     /// <exception cref="InvalidOperationException">
-    /// A wire leaves from an output its component lacks, or leads to a component or an input that the level lacks.
+    /// A wire leaves from an output its component lacks, or leads to a component or an input that the level lacks; or
+    /// a component's data cannot be stored, as a record that holds itself cannot.
     /// </exception>
     public T Build<T>(string name, DecorationSet? decoration = null)
         where T : Level, new()
@@ -69,8 +70,23 @@ public sealed class LevelBuilder
         var level = new T { Name = name };
         if (decoration is not null)
             level.decorationSet = AssetLink.To(decoration);
-        foreach (var (definition, data) in _entries)
-            level.Add(definition, data);
+        foreach (var (id, (definition, data)) in _entries.Index())
+        {
+            try
+            {
+                level.Add(definition, data);
+            }
+            catch (System.Runtime.Serialization.SerializationException error)
+            {
+                // The serializer's own words named no level, component or field.
+                throw new InvalidOperationException(
+                    $"Level '{name}', component {id} ({definition.GetType().Name}): its data cannot be kept in a level: "
+                        + $"{error.Message} A record that holds itself, or a chain of records nested past "
+                        + $"{BaseGameProgress.MaxNesting} deep, cannot be stored; keep a chain as a list.",
+                    error
+                );
+            }
+        }
         return level;
     }
 
