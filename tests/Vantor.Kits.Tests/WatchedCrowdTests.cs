@@ -200,6 +200,35 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// The meadows' camera keeps the fight in the picture's lower half, under the meadow behind it: sampled each half
+    /// second, the figures' feet stood in the middle at most moments, over a bare lower third of grass.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    public void AWatchedMeadowKeepsTheFightInThePicturesLowerHalf(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        var heights = new List<float>();
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            var camera = Camera.Main!;
+            var feet = Scene
+                .FindAll<Vantor.War.Character>()
+                .Where(figure => figure.IsAlive)
+                .Select(figure => camera.WorldToViewport(figure.Position))
+                .Where(seen => seen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 })
+                .ToList();
+            if (feet.Count > 0)
+                heights.Add(feet.Average(seen => seen.Y));
+        }
+        heights.Sort();
+        var median = heights[heights.Count / 2];
+        Assert.True(median < 0.38f, $"{name}: the figures' feet stood {median:0.00} up the picture at the median");
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

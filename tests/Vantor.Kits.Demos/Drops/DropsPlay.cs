@@ -26,6 +26,9 @@ public static class DropsPlay
                 var framing = FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
                 // Drifting round, as far as need be, to the side the knight faces: he turns on each slime he chases.
                 framing.turnToFaces = 90;
+                // Looking well past the fight, so that it stands in the picture's lower half under the meadow behind
+                // it: looking past by a metre, it stood in the middle, over a bare lower third of grass.
+                framing.lead = 2.5f;
             }
         );
     }

@@ -27,6 +27,9 @@ public static class MobsPlay
                 var framing = FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
                 // Drifting round, as far as need be, to the side the knight faces: he turns on each slime he chases.
                 framing.turnToFaces = 90;
+                // Looking well past the fight, so that it stands in the picture's lower half under the meadow behind
+                // it: looking past by a metre, it stood in the middle, over a bare lower third of grass.
+                framing.lead = 2.5f;
             }
         );
     }
