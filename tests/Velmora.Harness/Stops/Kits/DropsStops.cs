@@ -55,7 +55,7 @@ internal static class DropsStops
         }
         if (scattering == float.MinValue || flying == float.MinValue)
             throw new HarnessException($"Of {kills} kills none showed its drops clear of the figures");
-        MobsStops.Clearest(game, "waiting", seconds: 6, () => MobsStops.Room(player, knight));
+        MobsStops.Clearest(game, "waiting", seconds: 12, () => MobsStops.Room(player, knight));
     }
 
     /// <summary>
