@@ -35,6 +35,19 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(42, out _));
     }
 
+    // Asked of a part not there yet, each threw a null reference from inside; each answers as an empty one would.
+    [Fact]
+    public void QueriesOfPartsNotThereYetAnswerAsEmptyOnes()
+    {
+        Assert.False(Scene.Spawn("Hero").Add<Character2D>().IsTouchingLayers(1));
+        Assert.True(new Vantor.War.WarManagerComponent.Data().IsEnemy(0, 1));
+        new Vantor.VuvorIdovudEveze.BoxOpening.BoxOpeningMenu.BoxAnimation().SetState(99);
+        Scene.Spawn("Depot").Add<Vantor.NoraltIdle.UI.ItemCollectorUI>().SetUIText(3, 9);
+        Step();
+        ExpectError("Depot: the ItemCollectorUI's BaseItemStack on its object is missing");
+        ExpectError("Hero: the Character2D has no Body2D on its object");
+    }
+
     [Fact]
     public void AMostSetBelowNoneAfterTheCatalogueWasCheckedLeavesNoDebtInTheSave()
     {
@@ -68,6 +81,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "pose", "The poses of the PoseToPoseMovementComponent has none." },
             { "bag item cell", "The cells of Sword's BagItemUI has 0 to 0." },
             { "idle clip below the first", "An idle clip is numbered from 0." },
+            { "shop element", "The shopElementTemplates of the FlatShopMenu has none." },
         };
 
     [Theory]
@@ -94,6 +108,8 @@ public sealed class CodeMistakeTests : EngineTest
             "mesh vertex" => () => new Vantor.Geometry.MeshBuilder().AddFrom(new Vantor.Geometry.MeshBuilder(), 5),
             "pose" => () => new PoseToPoseMovementComponent.Data().GetRealPos(99),
             "bag item cell" => () => Scene.Spawn("Sword").Add<BagItemUI>().GetRelativePosition(99, default),
+            "shop element" => () =>
+                Scene.Spawn("Shop").Add<Vantor.VuvorIdovudEveze.UI.FlatShop.FlatShopMenu>().AddMenu(99),
             "idle clip below the first" => () =>
                 Scene.Spawn("Coin").Add<CollectableBehaviour>().GetCycleAnimationWeight(-1),
             _ => () => Scene.Spawn("Rope").Add<LineRendererPlus>().GetPiece(3),
@@ -173,6 +189,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "address a level of a sub-level below none", "subLevel" },
             { "triangulate no outline", "values" },
             { "link to no level", "asset" },
+            { "count advertisements for an item of no set", "path" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
             { "thicken a rope by no number", "Thickness" },
@@ -227,6 +244,12 @@ public sealed class CodeMistakeTests : EngineTest
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
             "triangulate no outline" => () => Triangulator.New().Triangulate(null!),
             "link to no level" => () => AssetLink.To<BaseLevel>(null!),
+            "count advertisements for an item of no set" => () =>
+                Vantor
+                    .VuvorIdovudEveze.UI.CategorizedMarket.ItemAdCountTracker.GetTracker(
+                        (AGameContext)LevelStage.EnsureContext()
+                    )
+                    .SetAdCount(default, 99),
             "place a character at no number" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().Position = new Vector3(float.NaN, 0, 0),
             "place a character's body at no number" => () =>
@@ -409,6 +432,11 @@ public sealed class CodeMistakeTests : EngineTest
         new()
         {
             {
+                "ask a decoration of no art for its art",
+                "The DecorationComponent's data has no visualSet, the art it draws"
+            },
+            { "set a runner on a road before it has one", "Runner: the RunnerController is on no road yet" },
+            {
                 "build a level whose data holds itself",
                 "Level 'Chained', component 0 (Chain): its data cannot be kept in a level: Values are nested more than 200"
             },
@@ -521,6 +549,9 @@ public sealed class CodeMistakeTests : EngineTest
                 Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(number, out _));
                 _ = player.RootComponents.Get<NumberComponent.Data>(number);
             },
+            "ask a decoration of no art for its art" => () => new DecorationComponent.Data().GetResource(0),
+            "set a runner on a road before it has one" => () =>
+                Scene.Spawn("Runner").Add<RunnerController>().SetRoadParameters(99, 1),
             "build a level whose data holds itself" => () =>
             {
                 var link = new Link();

@@ -41,9 +41,10 @@ public partial class BoxOpeningMenu
             );
         }
 
+        /// <summary>A state past the box's states leaves its look as it is; a box with no states shows none.</summary>
         public void SetState(int state)
         {
-            if (state < states.states.Length)
+            if (states.IsAlive() && (uint)state < (uint)states.states.Length)
                 states.SetState(state);
         }
 

@@ -47,7 +47,9 @@ public sealed partial class WarManagerComponent : ComponentDefinition<WarManager
             set => _lastDamageTime = value;
         }
 
-        private GameSetup Setup => gameSetup ?? _player.level?.GameSetup ?? GameSetup.DefaultSetup;
+        // Data not started yet, as a game asking before the level plays, answers by the default setup.
+        private GameSetup Setup =>
+            gameSetup ?? (_player.IsAlive() ? _player.level?.GameSetup : null) ?? GameSetup.DefaultSetup;
 
         /// <summary>By default no pair is allied, a team with itself included.</summary>
         public bool IsEnemy(int team1, int team2)

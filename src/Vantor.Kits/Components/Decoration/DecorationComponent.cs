@@ -53,7 +53,11 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
 
         public int ResourceCount => visualSet?.Link is null ? 0 : 1;
 
-        public AssetLink GetResource(int index) => visualSet!.Link!;
+        public AssetLink GetResource(int index) =>
+            visualSet?.Link
+            ?? throw new InvalidOperationException(
+                $"The DecorationComponent's data has no visualSet, the art it draws, so it has no resource to give."
+            );
 
         public override void Start(InitArgs initData) =>
             CreateRenderers(initData.player.level, position, initData.parentTr);

@@ -136,7 +136,11 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
 
         public int ResourceCount => polygonVisualizer?.Link is null ? 0 : 1;
 
-        public AssetLink GetResource(int index) => polygonVisualizer!.Link!;
+        public AssetLink GetResource(int index) =>
+            polygonVisualizer?.Link
+            ?? throw new InvalidOperationException(
+                $"The {GetType().DeclaringType?.Name ?? "platform component"}'s data has no polygonVisualizer, the art it draws, so it has no resource to give."
+            );
 
         public abstract Polygon[] GetPolygons();
 

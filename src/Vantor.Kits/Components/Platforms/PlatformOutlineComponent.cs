@@ -50,7 +50,11 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
         /// <summary>The visualizer, when its address names a registered asset.</summary>
         public int ResourceCount => polygonVisualizer?.Link is null ? 0 : 1;
 
-        public AssetLink GetResource(int index) => polygonVisualizer!.Link!;
+        public AssetLink GetResource(int index) =>
+            polygonVisualizer?.Link
+            ?? throw new InvalidOperationException(
+                $"The PlatformOutlineComponent's data has no polygonVisualizer, the art it draws, so it has no resource to give."
+            );
 
         public override void Start(InitArgs initData)
         {

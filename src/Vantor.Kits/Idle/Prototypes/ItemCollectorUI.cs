@@ -13,8 +13,9 @@ public class ItemCollectorUI : Component
 
     private int _prevItemCount;
 
+    /// <summary>Shows the count; with no depotUIText it shows nothing, where it threw from inside.</summary>
     public void SetUIText(int current, int max) =>
-        depotUIText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, max);
+        depotUIText?.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, max);
 
     protected override void OnCreate() => stack = Get<BaseItemStack>()!;
 

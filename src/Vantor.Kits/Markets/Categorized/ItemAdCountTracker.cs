@@ -45,12 +45,29 @@ public class ItemAdCountTracker : Component
     }
 
     public int GetAdCount(ItemSet.ItemPath path) =>
-        _context.BaseGameProgressValue.GetQuantityItemSet(Track(path.set))[path.id];
+        _context.BaseGameProgressValue.GetQuantityItemSet(Track(Required(path)))[path.id];
 
     /// <summary>Adds <paramref name="amount"/> to the item's count and saves.</summary>
     public void SetAdCount(ItemSet.ItemPath path, int amount)
     {
-        _context.BaseGameProgressValue.GetQuantityItemSet(Track(path.set)).AddItem(path.id, amount);
+        _context.BaseGameProgressValue.GetQuantityItemSet(Track(Required(path))).AddItem(path.id, amount);
         _context.RequestSave();
+    }
+
+    // A path of no set, or to an item its set lacks, threw a null reference from inside, or counted for no item.
+    private ItemSet Required(ItemSet.ItemPath path)
+    {
+        var set =
+            path.set
+            ?? throw new ArgumentException(
+                "The item's path names no set (set is null); an advertisement count is kept for an item of a set.",
+                nameof(path)
+            );
+        set.Require(path.id, nameof(path));
+        if (_context is null)
+            throw new InvalidOperationException(
+                $"{SceneObject.Path}: the ItemAdCountTracker has no context; ask ItemAdCountTracker.GetTracker for it."
+            );
+        return set;
     }
 }

@@ -65,15 +65,26 @@ public class FlatShopMenu : BaseMenu
 
     public ShopElement AddMenu(int elementId)
     {
+        // An id past the templates, or a menu not prepared yet, threw from inside.
+        Vantor.Utilities.Lookup.Check(
+            elementId,
+            shopElementTemplates?.Count ?? 0,
+            "The shopElementTemplates of the FlatShopMenu"
+        );
+        if (_elementPool is null)
+            throw new InvalidOperationException(
+                $"{SceneObject.Path}: the FlatShopMenu is not prepared yet, so it has no pool to add an element from; "
+                    + "push it first."
+            );
         ShopElement element;
-        if (_elementPool!.TryGetValue(elementId, out var pooled) && pooled.Count > 0)
+        if (_elementPool.TryGetValue(elementId, out var pooled) && pooled.Count > 0)
         {
             element = pooled.Pop();
             element.SceneObject.SetActive(true);
         }
         else
         {
-            var template = shopElementTemplates[elementId];
+            var template = shopElementTemplates![elementId];
             element = template.Instantiate(template.Transform.Parent);
             element.SceneObject.SetActive(true);
             element.Id = elementId;

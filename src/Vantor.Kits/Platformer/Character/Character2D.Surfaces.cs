@@ -15,9 +15,11 @@ public sealed partial class Character2D
 
     public bool IsTouchingGround() => groundFilter!.IsTouchingGround(_rigidbody);
 
-    public bool IsTouchingLayers(int layerMask) => groundFilter!.IsTouchingLayers(_rigidbody, layerMask);
+    /// <summary>Whether the body touches a collider of the layers; a character with no body yet touches none.</summary>
+    public bool IsTouchingLayers(int layerMask) =>
+        _rigidbody is not null && groundFilter is not null && groundFilter.IsTouchingLayers(_rigidbody, layerMask);
 
-    public bool IsTouchingLayers() => groundFilter!.IsTouchingLayers(_rigidbody, ~0);
+    public bool IsTouchingLayers() => IsTouchingLayers(~0);
 
     public ContactPoint2DList GetContacts(QueryFilter filter) => new(_rigidbody, filter);
 

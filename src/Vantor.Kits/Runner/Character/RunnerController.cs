@@ -92,7 +92,15 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
 
     /// <summary>Stands the runner's tracker on a spot of its road.</summary>
     public void SetRoadParameters(int pieceIndex, float percentage) =>
-        _roadTracker.Update(_roadTracker.roadGenerator!, pieceIndex, percentage);
+        _roadTracker.Update(
+            _roadTracker.roadGenerator
+                ?? throw new InvalidOperationException(
+                    $"{SceneObject.Path}: the RunnerController is on no road yet, so it has no piece to stand on; set "
+                        + "its road first."
+                ),
+            pieceIndex,
+            percentage
+        );
 
     public bool AddModifier(IModifier modifier) => _modifierManager.AddModifier(modifier, Time);
 
