@@ -81,6 +81,7 @@ internal static class TileTemplate
     {
         var label = new SceneObject("Label", new SceneObject("Front", top).With(new FacePlayer()));
         label.Transform.LocalPosition = beforeProp ? new Vector3(-0.2f, 0.5f, 0.85f) : new Vector3(0, 0.4f, 0.3f);
+        label.Add(new LabelOffFigures());
         return label.Add(
             new WorldText
             {

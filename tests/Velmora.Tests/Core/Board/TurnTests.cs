@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 public sealed class TurnTests : BoardTest
@@ -31,6 +33,58 @@ public sealed class TurnTests : BoardTest
         Assert.Equal(0, Vector3.Distance(Board.GetTilePosition(3), Hero.Transform.Position), 0.001f);
         Assert.Equal((3, 1, 1), (Player.LastStoppedTileIndex, Player.DiceRoll, Player.DiceRollInWorld));
         Assert.Equal(1 + Board.WorldConfig.diceEnemyScalingStep, Player.EnemyStatScale, 0.0001f);
+    }
+
+    /// <summary>
+    /// Low in front of their squares, a walk's numbers lay over the boss's feet and beard and over the devil's body: each
+    /// number stands over the enemy or the spirit where it would be drawn on one.
+    /// </summary>
+    [Theory]
+    [InlineData("battle", 2)]
+    [InlineData("battle", 5)]
+    [InlineData("devil", 3)]
+    [InlineData("angel", 4)]
+    public void AWalksNumbersStandClearOfTheFiguresOnTheWay(string kind, int square)
+    {
+        Game.PutTile(kind, square);
+        Game.Run(1);
+        Game.Roll(7);
+        Game.RunUntil(() => Board.GetTile(7).label.SceneObject.ActiveInHierarchy);
+        Game.Run(0.2f);
+
+        var camera = Camera.Main!;
+        var figures = Board
+            .WorldView.velmoraMap.FindAllInChildren<SlotRenderer>()
+            // Not the shadows, laid flat on the ground round their feet.
+            .Where(part =>
+                part.IsActiveAndEnabled
+                && part.Bounds.Size.Y > 0.02f
+                && (
+                    part.FindInParents<VelmoraCharacter>() is { } figure
+                        ? figure != Hero
+                        : part.FindInParents<Hover>()?.SceneObject.Get<StandingFigure>() is not null
+                )
+            )
+            .Select(camera.ScreenRect)
+            .OfType<Rect>()
+            // A round body's box is empty at its corners.
+            .Select(box => Rect.FromMinMax(box.Min + box.Size / 10, box.Max - box.Size / 10))
+            .ToList();
+        Assert.NotEmpty(figures);
+        foreach (int step in Enumerable.Range(1, 7))
+        {
+            var number = Board.GetTile(step).label;
+            if (!number.SceneObject.ActiveInHierarchy)
+                continue;
+            var drawn = camera.ScreenRect(number.Bounds)!.Value;
+            // The box of a number is as wide as its turning would take it: its middle third holds the digit.
+            var digit = Rect.FromMinMax(drawn.Min + drawn.Size / 3, drawn.Max - drawn.Size / 3);
+            var under = figures.FindIndex(figure => figure.Overlaps(digit));
+            Assert.True(
+                under < 0,
+                $"Number {step} at {digit} lies on a figure at {(under < 0 ? null : figures[under])}."
+            );
+        }
     }
 
     [Fact]
