@@ -229,6 +229,35 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// A squad knight's purse shows over him as coins come into it, and goes again: shown for good, the purses hung over
+    /// the knights as pills that nothing explained.
+    /// </summary>
+    [Fact]
+    public void AWatchedSquadsPursesShowAsCoinsComeIn()
+    {
+        Catalogue.Find("squad")!.Start();
+        RunUntil(() => Scene.FindAll<Vantor.VuvorIdovudEveze.UI.WalletManagerCanvas.Notifier>().Count > 0);
+        var changed = new Dictionary<Vantor.IdleGame.WalletComponent, float>();
+        foreach (var purse in Scene.FindAll<Vantor.IdleGame.WalletComponent>())
+            purse.onChange += _ => changed[purse] = Clock.Time;
+        var (shown, stale) = (0, new List<string>());
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Run(0.5f);
+            foreach (var notifier in Scene.FindAll<Vantor.VuvorIdovudEveze.UI.WalletManagerCanvas.Notifier>())
+            {
+                if (notifier.UI?.Transform is not { } label || UIGroup.AlphaAt(label) < 0.5f)
+                    continue;
+                shown++;
+                var purse = notifier.FindInParents<Vantor.IdleGame.WalletComponent>()!;
+                if (!changed.TryGetValue(purse, out var at) || Clock.Time - at > 3.5f)
+                    stale.Add($"{t} s {purse.SceneObject.Name}");
+            }
+        }
+        Assert.True(shown > 0 && stale.Count == 0, $"{shown} shown, stale: {string.Join(", ", stale)}");
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

@@ -24,6 +24,13 @@ public sealed class LabelsGiveWay : Component
     /// </summary>
     public float graze = 0.15f;
 
+    /// <summary>
+    /// How long a purse's label shows after its purse last changed, in seconds; 0 shows it always. Shown for good, the
+    /// knights' purses hung over them as pills that nothing explained; shown as a coin comes in, each reads as the
+    /// knight's takings.
+    /// </summary>
+    public float purseSeconds;
+
     /// <summary>Puts one on the level's root, for its figures' labels.</summary>
     public static LabelsGiveWay Over(LevelPlayer player) =>
         player.SceneObject.Add(new LabelsGiveWay { figures = player.Transform });
@@ -47,6 +54,10 @@ public sealed class LabelsGiveWay : Component
 
     [Transient]
     private readonly Dictionary<Component, UIGroup> _groups = [];
+
+    /// <summary>When each purse under the figures last changed, in the unscaled clock's time.</summary>
+    [Transient]
+    private readonly Dictionary<Vantor.IdleGame.WalletComponent, float> _purseChanged = [];
 
     [Transient]
     private readonly List<(Vantor.War.Character Figure, Rect Box)> _boxes = [];
@@ -81,16 +92,16 @@ public sealed class LabelsGiveWay : Component
         foreach (var pill in _pills)
             Fade(pill, pill.IsAlive() ? pill.UI : null, screen, step);
         foreach (var purse in _purses)
-            Fade(purse, purse.IsAlive() ? purse.UI : null, screen, step);
+            Fade(purse, purse.IsAlive() ? purse.UI : null, screen, step, Recent(purse));
     }
 
     /// <summary>Fades a unit's label out while it lies across another figure or its own is mostly out of the picture.</summary>
-    private void Fade(Component notifier, Component? shown, Rect screen, float step)
+    private void Fade(Component notifier, Component? shown, Rect screen, float step, bool wanted = true)
     {
         if (shown is not { Transform: RectNode node })
             return;
         var owner = notifier.FindInParents<Vantor.War.Character>();
-        var clear = !Covers(node.ScreenRect(), owner) && (owner is null || MostlyIn(owner, screen));
+        var clear = wanted && !Covers(node.ScreenRect(), owner) && (owner is null || MostlyIn(owner, screen));
         if (!_groups.TryGetValue(shown, out var group) || !group.IsAlive())
             _groups[shown] = group = shown.SceneObject.Add<UIGroup>();
         group.Alpha += clear ? step : -step;
@@ -124,6 +135,15 @@ public sealed class LabelsGiveWay : Component
         return false;
     }
 
+    /// <summary>Whether the purse's label is wanted now: always, or for a while after its purse changed.</summary>
+    private bool Recent(Component notifier) =>
+        purseSeconds <= 0
+        || (
+            notifier.FindInParents<Vantor.IdleGame.WalletComponent>() is { } purse
+            && _purseChanged.TryGetValue(purse, out var changed)
+            && Clock.UnscaledTime - changed < purseSeconds
+        );
+
     private void Find()
     {
         _figures.Clear();
@@ -134,5 +154,11 @@ public sealed class LabelsGiveWay : Component
         figures.FindAllInChildren(results: _pills);
         _purses.Clear();
         figures.FindAllInChildren(results: _purses);
+        foreach (var notifier in _purses)
+            if (
+                notifier.FindInParents<Vantor.IdleGame.WalletComponent>() is { } purse
+                && _purseChanged.TryAdd(purse, float.MinValue)
+            )
+                purse.onChange += changed => _purseChanged[changed] = Clock.UnscaledTime;
     }
 }

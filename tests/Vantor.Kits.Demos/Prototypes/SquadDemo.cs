@@ -101,6 +101,8 @@ public sealed partial class SquadDemo
     public static WalletManagerCanvas AddHud(LevelPlayer player)
     {
         MobsDemo.AddHud(player);
+        // Each knight's purse shows over him as coins come in, and goes again.
+        player.SceneObject.Get<LabelsGiveWay>()!.purseSeconds = 2.5f;
         OnceStarted.Then(player, Dress);
         List<GameCharacter> knights = [];
         MobsDemo.AddCounters((Icons.Gold, () => PurseTotal(knights.Count > 0 ? knights : knights = KnightsOf(player))));
