@@ -42,9 +42,11 @@ public partial class MenuManager
             Run(new(Operation.close, ActionType.Pause), new(Operation.open, ActionType.TimeScale));
     }
 
+    /// <summary>A level's menu button: back to the main menu, where there is one; else named once, the menu stays.</summary>
     public void GameToMenu(BaseMenu menu)
     {
-        if (IsTopAndReady(menu))
+        // A game that starts straight in its level has no main menu: the button closed the level onto a blank screen.
+        if (IsTopAndReady(menu) && CanOpen(ActionType.MainMenu))
             GoToMainMenu();
     }
 

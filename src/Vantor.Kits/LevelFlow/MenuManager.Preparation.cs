@@ -36,9 +36,12 @@ public partial class MenuManager
         return pm;
     }
 
-    // A menu the flow opens with nothing on it that leads on: the player was left on it for good, unsaid.
+    // A menu the flow opens with nothing on it that leads on: the player was left on it for good, unsaid. A button of
+    // its own beside the fields, as a challenge's game-over leads on by its extension's, may.
     private void NameNoWayOut(BaseMenu menu, string lacks)
     {
+        if (menu.FindInChildren<Button>(includeInactive: true) is not null)
+            return;
         if ((_noWayOutNamed ??= []).Add(menu.GetType()))
             Log.Warning(
                 $"{menu.SceneObject.Path}: the {menu.GetType().Name} the MenuManager opens has {lacks}, and nothing "

@@ -586,15 +586,36 @@ public sealed class BagSchemeTests : EngineTest
         );
     }
 
-    // A bag made again for a key it cannot keep, as a menu opened anew makes one, named the key again each time.
-    [Fact]
-    public void AKeyABagCannotKeepIsNamedOnceForEveryBagMadeForIt()
+    // A bag made again for a key it cannot keep, as a menu opened anew makes one, named the key again each time; and
+    // under another kit's key of a new game, which holds nothing yet, it opened unsaid and its first sale threw.
+    [Theory]
+    [InlineData("creation_version", "the version that made it")]
+    [InlineData("level_energy", "nothing yet, but the key is where the LevelEnergyModule's long (or a date) is kept")]
+    public void AKeyABagCannotKeepIsNamedOnceForEveryBagMadeForIt(string key, string held)
     {
-        Scheme(2, 2, null, "creation_version");
-        Scheme(2, 2, null, "creation_version");
+        Scheme(2, 2, null, key);
+        var scheme = Scheme(2, 2, [0, 0, 1, 1], key);
 
-        Assert.Single(Logged, entry => entry.Message.Contains("the save keeps the version that made it under its"));
-        ExpectError("the save keeps the version that made it under its slotProgressSaveKey");
+        Assert.Single(Logged, entry => entry.Message.Contains($"the save keeps {held}"));
+        ExpectError($"the save keeps {held}");
+        Assert.True(scheme.RefusesSale(2, new RunOnlyWallet()));
+        ExpectError("sells no cell");
+    }
+
+    // A wallet the bag cannot tell, which it sells to wherever its cells can be kept.
+    private sealed class RunOnlyWallet : IPaymentWallet
+    {
+        public event Action? Changed
+        {
+            add { }
+            remove { }
+        }
+
+        public ItemSet ItemSet { get; } = new();
+
+        public int GetAmount(int itemId) => 100;
+
+        public bool TryRemove(int itemId, int amount) => true;
     }
 
     // The items placed in a bag are its content list's record, which a save of an earlier build keeps with no owner

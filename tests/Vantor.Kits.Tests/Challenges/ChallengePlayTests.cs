@@ -69,6 +69,8 @@ public sealed class ChallengePlayTests : DemoTest
         Run(0.45f);
         Assert.Equal([1, 1, 0], States(ladder));
         Assert.False(menu.Interactable);
+        // Its way on is its extension's No thanks, not a button of the game-over's own fields.
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("nothing else leads the player on"));
 
         Reboot();
         Assert.Equal((200, 10), Wallet());

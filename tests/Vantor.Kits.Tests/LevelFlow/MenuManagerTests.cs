@@ -564,6 +564,25 @@ public sealed class MenuManagerTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("started with no main camera"));
     }
 
+    // A game that starts straight in its level has no main menu: a level's menu button closed the level onto a blank
+    // screen.
+    [Fact]
+    public void AMenuButtonWithNoMainMenuIsNamedOnceAndTheLevelPlaysOn()
+    {
+        var manager = Start(menus => menus.mainMenu.menuRes = null);
+        var hud = WaitForTop<GameHud>(manager);
+        var player = manager.CurrentPlayer!;
+
+        manager.GameToMenu(hud);
+        manager.GameToMenu(hud);
+        Step(5);
+
+        Assert.Same(hud, manager.TopMenu);
+        Assert.True(player.IsAlive() && player.IsLevelStarted);
+        Assert.Single(Logged, entry => entry.Message.Contains("its mainMenu holds no MainMenu; the menu shown stays"));
+        ExpectError("its mainMenu holds no MainMenu; the menu shown stays");
+    }
+
     // A menu the flow swaps to, or pauses with, that the manager lacks: the title closed and left no menu at all, or
     // time stopped with no pause menu to go on from, the level frozen for good.
     [Theory]

@@ -368,7 +368,9 @@ public partial class BaseGameProgress
                     : null
             )
             // A key keeps one kind whichever table holds it, so a text there refuses the feature's number too.
-            ?? KeptElsewhere(table, key)?.Held;
+            ?? KeptElsewhere(table, key)?.Held
+            // Another feature's key by name is refused to this one's write too.
+            ?? NamedForAnother(key, owner);
     }
 
     // What another table keeps under the key, by its kind: a key keeps one kind of thing whichever table holds it, so
@@ -442,7 +444,8 @@ public partial class BaseGameProgress
                     ? Described(Bytes, kind)
                     : null
             )
-            ?? KeptElsewhere(Bytes, key)?.Held;
+            ?? KeptElsewhere(Bytes, key)?.Held
+            ?? NamedForAnother(key, owner?.Split(':')[0]);
     }
 
     /// <summary>
