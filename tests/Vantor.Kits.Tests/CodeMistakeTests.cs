@@ -190,6 +190,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "triangulate no outline", "values" },
             { "link to no level", "asset" },
             { "count advertisements for an item of no set", "path" },
+            { "move no body along a path", "body" },
+            { "lay a line along no points", "positions" },
+            { "add to a gate of no type", "type" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
             { "thicken a rope by no number", "Thickness" },
@@ -244,6 +247,9 @@ public sealed class CodeMistakeTests : EngineTest
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
             "triangulate no outline" => () => Triangulator.New().Triangulate(null!),
             "link to no level" => () => AssetLink.To<BaseLevel>(null!),
+            "move no body along a path" => () => new BezierMovementComponent.Data().AddBody(null!),
+            "lay a line along no points" => () => Scene.Spawn("Line").Add<LineRendererPlus>().Initialize(null!, 1),
+            "add to a gate of no type" => () => new GateTypeCollection().Add(null!, 1),
             "count advertisements for an item of no set" => () =>
                 Vantor
                     .VuvorIdovudEveze.UI.CategorizedMarket.ItemAdCountTracker.GetTracker(
@@ -436,6 +442,7 @@ public sealed class CodeMistakeTests : EngineTest
                 "The DecorationComponent's data has no visualSet, the art it draws"
             },
             { "set a runner on a road before it has one", "Runner: the RunnerController is on no road yet" },
+            { "turn a character with no body", "A Character2D's mass, gravity, velocity and body kind are those of" },
             {
                 "build a level whose data holds itself",
                 "Level 'Chained', component 0 (Chain): its data cannot be kept in a level: Values are nested more than 200"
@@ -550,6 +557,7 @@ public sealed class CodeMistakeTests : EngineTest
                 _ = player.RootComponents.Get<NumberComponent.Data>(number);
             },
             "ask a decoration of no art for its art" => () => new DecorationComponent.Data().GetResource(0),
+            "turn a character with no body" => () => new Character2D().AddTorque(1, ForceMode2D.Impulse),
             "set a runner on a road before it has one" => () =>
                 Scene.Spawn("Runner").Add<RunnerController>().SetRoadParameters(99, 1),
             "build a level whose data holds itself" => () =>

@@ -208,6 +208,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
 
         public int AddBody(Body2D body, float normalizedTime = 0)
         {
+            ArgumentNullException.ThrowIfNull(body);
             _connectedBodies.Add(new ConnectedBody(this, _connectedBodies.Count, body, maxSpeed, damping));
             return _connectedBodies.Count - 1;
         }

@@ -82,6 +82,7 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
 
         public int AddBody(Body2D body, float normalizedTime = 0)
         {
+            ArgumentNullException.ThrowIfNull(body);
             EnsureRoutine();
             var moving = new MovingObject { time = poseCurve.duration * normalizedTime, body = body };
             if (startFromInitialPosition)

@@ -72,6 +72,7 @@ public sealed class Rope : Component
 
     public void SetPoints(Vector2[] points, float thickness)
     {
+        ArgumentNullException.ThrowIfNull(points);
         pointPositions = points;
         _thickness = thickness;
         physics.UpdatePoints(points, thickness);

@@ -210,6 +210,7 @@ public sealed partial class LineRendererPlus : Component
     /// <summary>One piece between each two positions, the line as wide as asked, laid along the positions.</summary>
     public void Initialize(Vector2[] positions, float width)
     {
+        ArgumentNullException.ThrowIfNull(positions);
         PieceCount = Math.Max(positions.Length - 1, 1);
         Width = width;
         GeneratePieces(positions);

@@ -74,20 +74,21 @@ public sealed partial class Character2D
         set => Body.Kind = value;
     }
 
+    // Of a character with no body yet, refused naming it, where they threw a null reference from inside.
     public void AddForce(Vector2 force, ForceMode2D mode)
     {
         if (mode == ForceMode2D.Impulse)
-            _rigidbody.ApplyImpulse(force);
+            Body.ApplyImpulse(force);
         else
-            _rigidbody.ApplyForce(force);
+            Body.ApplyForce(force);
     }
 
     public void AddTorque(float torque, ForceMode2D mode)
     {
         if (mode == ForceMode2D.Impulse)
-            _rigidbody.ApplyAngularImpulse(torque);
+            Body.ApplyAngularImpulse(torque);
         else
-            _rigidbody.ApplyTorque(torque);
+            Body.ApplyTorque(torque);
     }
 
     public void WakeRigidbody() => _rigidbody.Wake();

@@ -32,7 +32,11 @@ public sealed class GateTypeCollection
 {
     private readonly Dictionary<GateType, float> _gateTypeValues = [];
 
-    public void Add(GateType type, float value) => _gateTypeValues[type] = GetTotal(type) + value;
+    public void Add(GateType type, float value)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        _gateTypeValues[type] = GetTotal(type) + value;
+    }
 
     public float GetTotal(GateType? type) => type is not null ? _gateTypeValues.GetValueOrDefault(type) : 0;
 
