@@ -109,15 +109,40 @@ public sealed class TutorialTests : IDisposable
             || effect.note is { } note && OnScreen(note).Overlaps(target)
         )
             yield return $"{step.Name}: the pointer lies on its own button";
-        if (Scene.Find<VelmoraInventoryMenu>()?.characterVisual is { ActiveInHierarchy: true } hero)
+        foreach (var (name, figure) in FiguresOnShow())
         {
-            var seen = OnScreen(hero.RectNode);
+            var seen = OnScreen(figure);
             foreach (var label in step.FindAllInChildren<Label>().Where(label => label.Text.Length > 0))
             {
                 if (OnScreen(label.RectNode).Overlaps(seen))
-                    yield return $"{step.Name}: \"{label.Text}\" lies on the hero";
+                    yield return $"{step.Name}: \"{label.Text}\" lies on {name}";
             }
         }
+    }
+
+    // The figures that a page shows: the hero in his gear, the boss over the town, the vendors of the draws.
+    private static IEnumerable<(string Name, RectNode Figure)> FiguresOnShow()
+    {
+        if (Scene.Find<VelmoraInventoryMenu>()?.characterVisual is { ActiveInHierarchy: true } hero)
+            yield return ("the hero", hero.RectNode);
+        if (ShownIn(Scene.Find<VelmoraBuildingMenu>()?.bossVisual.bossParent) is { } boss)
+            yield return ("the boss", boss);
+        foreach (var stall in Scene.FindAll<DrawItemPanel>())
+        {
+            if (ShownIn(stall.vendorAnimator?.Transform) is { } vendor)
+                yield return ("the vendor", vendor);
+        }
+    }
+
+    // The widget that a model stands in.
+    private static RectNode? ShownIn(Transform? model)
+    {
+        for (var node = model; node is not null && node.SceneObject.ActiveInHierarchy; node = node.Parent)
+        {
+            if (node is RectNode { Rect.Width: > 0 } widget)
+                return widget;
+        }
+        return null;
     }
 
     private static Rect OnScreen(RectNode node)

@@ -63,7 +63,8 @@ public sealed class TutorialContent : Feature
                     Icons.Hammer,
                     "Build the inn",
                     "Buildings make the board's squares pay more, and weaken the boss.",
-                    y: 170
+                    // Over the empty plots, for higher up it hid the boss whom the buildings weaken.
+                    y: -40
                 ),
                 Pause(2),
                 Point<CloseBuildingMenuTutorialStep>(
@@ -164,10 +165,10 @@ public sealed class TutorialContent : Feature
                     Icons.Luck,
                     "Try your luck",
                     "Each ticket draws one random piece.",
-                    // The button has its caption right above it, other buttons beside it and a heading below; the
-                    // note stands over the caption.
-                    from: ArrowFrom.Note,
-                    aside: 32
+                    // Under the button, over the chests, for above it the note hid the vendor's face; the arrow comes
+                    // up beside the caption under its neighbour.
+                    y: -200,
+                    from: ArrowFrom.Below
                 ),
             ],
         };
