@@ -193,6 +193,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "move no body along a path", "body" },
             { "lay a line along no points", "positions" },
             { "add to a gate of no type", "type" },
+            { "speed a war unit up by no number", "Speed" },
+            { "turn a war unit below none", "TurnSpeed" },
+            { "speed a mob up by no number", "Speed" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
             { "thicken a rope by no number", "Thickness" },
@@ -250,6 +253,9 @@ public sealed class CodeMistakeTests : EngineTest
             "move no body along a path" => () => new BezierMovementComponent.Data().AddBody(null!),
             "lay a line along no points" => () => Scene.Spawn("Line").Add<LineRendererPlus>().Initialize(null!, 1),
             "add to a gate of no type" => () => new GateTypeCollection().Add(null!, 1),
+            "speed a war unit up by no number" => () => new Vantor.War.MoveModule().Speed = float.NaN,
+            "turn a war unit below none" => () => new Vantor.War.MoveModule().TurnSpeed = -1,
+            "speed a mob up by no number" => () => new Vantor.MobSystem.MobCharacter().Speed = float.NaN,
             "count advertisements for an item of no set" => () =>
                 Vantor
                     .VuvorIdovudEveze.UI.CategorizedMarket.ItemAdCountTracker.GetTracker(

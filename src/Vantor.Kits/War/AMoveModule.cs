@@ -20,6 +20,7 @@ public abstract class AMoveModule : Component, IWorldInputReceiver
 
     public abstract bool NavigationEnabled { get; set; }
 
+    /// <exception cref="ArgumentOutOfRangeException">A value of no number, or below 0, which left the unit standing.</exception>
     public abstract float Speed { get; set; }
 
     /// <summary>Degrees a second.</summary>
@@ -90,4 +91,14 @@ public abstract class AMoveModule : Component, IWorldInputReceiver
         }
         return new Vector2(turn, forward);
     }
+
+    // A speed of no number, or below none, stood the unit still or sent it backwards unsaid.
+    protected static float Rate(float value, string property) =>
+        value >= 0 && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(
+                property,
+                value,
+                $"A unit's {property} is a finite number of 0 or more."
+            );
 }

@@ -39,13 +39,13 @@ public sealed class MoveModule : AMoveModule
     public override float Speed
     {
         get => speed;
-        set => speed = value;
+        set => speed = Rate(value, nameof(Speed));
     }
 
     public override float TurnSpeed
     {
         get => turnSpeed;
-        set => turnSpeed = value;
+        set => turnSpeed = Rate(value, nameof(TurnSpeed));
     }
 
     private CharacterController3D Controller =>

@@ -57,13 +57,13 @@ public sealed class NavMeshMoveModule : AMoveModule
     public override float Speed
     {
         get => Agent.Speed;
-        set => Agent.Speed = value;
+        set => Agent.Speed = Rate(value, nameof(Speed));
     }
 
     public override float TurnSpeed
     {
         get => Agent.AngularSpeed;
-        set => Agent.AngularSpeed = value;
+        set => Agent.AngularSpeed = Rate(value, nameof(TurnSpeed));
     }
 
     public override Vector3 Position

@@ -29,10 +29,19 @@ public sealed partial class MobCharacter : Component, IParameterSource<bool>, IM
     private Character? _character;
 
     /// <summary>The move module's speed when the mob was first set up; the running styles are factors of it.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A speed of no number, or below 0.</exception>
     public float Speed
     {
         get => _defaultSpeed;
-        set => _defaultSpeed = value;
+        set =>
+            _defaultSpeed =
+                value >= 0 && float.IsFinite(value)
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(Speed),
+                        value,
+                        "A mob's speed is a finite number of 0 or more."
+                    );
     }
 
     public Features ExtraFeatures
