@@ -618,6 +618,20 @@ public sealed class BagSchemeTests : EngineTest
         public bool TryRemove(int itemId, int amount) => true;
     }
 
+    // The game's read of a key a bag has claimed but written no cell to yet gave the default unsaid.
+    [Fact]
+    public void TheGamesTextReadOfABagsKeyBeforeItsFirstSaleIsNamedOnce()
+    {
+        Scheme(2, 2, [0, 1, 1, 2], Key);
+        var progress = _context.BaseGameProgressValue;
+
+        Assert.Equal(("none", "none"), (progress.GetString(Key, "none"), progress.GetString(Key, "none")));
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains($"under \"{Key}\", which is where the save keeps the BagScheme's raw bytes")
+        );
+    }
+
     // The items placed in a bag are its content list's record, which a save of an earlier build keeps with no owner
     // or type: the game's RemoveBytes of the list's key before the bag opened took them unsaid, a shield merged up
     // gone. The bag takes them back, named, and from then on the list is the bag's, refused to the game.

@@ -431,7 +431,16 @@ public partial class BaseGameProgress
     {
         if (GetBytes(key) is not { } bytes)
         {
-            ReadElsewhere(Bytes, key, "a text", nameof(GetString), $"\"{defaultValue}\"");
+            // A key a feature has claimed, its bytes not written yet (a bag with no cell sold), is no text of the
+            // game's either: said once, where it gave the default unsaid.
+            if (KeptByFeature(key) && (_misreadRecords ??= []).Add((key, typeof(string))))
+                Log.Warning(
+                    $"GetString was asked for a text under \"{key}\", which is where the save keeps "
+                        + $"{Described(Bytes, KindOf(Bytes, key)!)}, none written yet; \"{defaultValue}\" stands for "
+                        + "it. Keep the text under a key of its own."
+                );
+            else
+                ReadElsewhere(Bytes, key, "a text", nameof(GetString), $"\"{defaultValue}\"");
             return defaultValue;
         }
         // A feature's bytes (a bag's cells) are no text of the game's, as a record is not.
