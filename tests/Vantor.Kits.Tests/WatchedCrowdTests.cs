@@ -258,6 +258,36 @@ public sealed class WatchedCrowdTests : EngineTest
     }
 
     /// <summary>
+    /// The meadows' hero stays whole in the picture for the whole minute, wherever the fight takes him: the camera held
+    /// to within a few metres of where it first looked, and let the knight run half out of the frame at the meadow's
+    /// side.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs", FrameSeconds)]
+    [InlineData("drops", FrameSeconds)]
+    [InlineData("drops", 0.1f)]
+    [InlineData("mobs", 0.1f)]
+    public void AWatchedMeadowsHeroStaysInThePicture(string name, float frameSeconds)
+    {
+        Catalogue.Find(name)!.Start();
+        RunUntil(() => Camera.Main?.Get<Vantor.Kits.Demos.FramingCamera>() is { hero: not null });
+        var hero = Camera.Main!.Get<Vantor.Kits.Demos.FramingCamera>()!.hero!;
+        var outside = new List<string>();
+        for (var t = 0.5f; t <= 60; t += 0.5f)
+        {
+            Step(MathX.RoundToInt(0.5f / frameSeconds), frameSeconds);
+            var camera = Camera.Main!;
+            foreach (var spot in (ReadOnlySpan<Vector3>)[hero.Position, hero.Position + new Vector3(0, 1.8f, 0)])
+            {
+                var seen = camera.WorldToViewport(spot);
+                if (seen is not { Z: > 0, X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f })
+                    outside.Add($"{t} s at {seen}");
+            }
+        }
+        Assert.True(outside.Count == 0, $"{name}: {string.Join(", ", outside)}");
+    }
+
+    /// <summary>
     /// A felled slime falls on its back away from the camera, its face turned up to it: turned back to its heading as
     /// it fell, it fell towards the window as often as not, its face upside down.
     /// </summary>

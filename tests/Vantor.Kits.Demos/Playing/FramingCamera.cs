@@ -143,7 +143,7 @@ public sealed class FramingCamera : Component
             TurnToFaces(choose: refreshed && Clock.UnscaledTime >= _chooseAt);
         if (Aim(camera) is not var (spot, _) || float.IsNaN(spot.X))
             return;
-        var share = _placed ? 1 - MathF.Exp(-ease * Clock.UnscaledDelta) : 1;
+        var share = _placed ? 1 - MathF.Exp(-ease * Hurry(camera) * Clock.UnscaledDelta) : 1;
         Transform.Position = Vector3.Lerp(Transform.Position, spot, share);
         _placed = true;
     }
@@ -283,6 +283,10 @@ public sealed class FramingCamera : Component
         var stray = (centre - _home) with { Y = 0 };
         if (stray.Length() > roam)
             centre = _home + (stray.Normalized * roam);
+        // Never so far to the hero's side, though, that he runs out of the picture at the level's edge.
+        var aside = hero is null ? 0 : Vector3.Dot(centre - hero.Position, right);
+        if (MathF.Abs(aside) > HeroSlack)
+            centre -= right * (aside - (MathF.Sign(aside) * HeroSlack));
         var tanHigh = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var tanWide = tanHigh * camera.Aspect;
         var distance = nearest;
@@ -310,6 +314,23 @@ public sealed class FramingCamera : Component
             return needed;
         }
     }
+
+    /// <summary>
+    /// How many times quicker than <see cref="ease"/> the camera closes: up to four times, as the hero nears a side of
+    /// the picture, so that one who sprints across it stays in it; eased at one pace, the knight running for the post
+    /// left the picture at its side.
+    /// </summary>
+    private float Hurry(Camera camera)
+    {
+        if (hero is null)
+            return 1;
+        var seen = camera.WorldToViewport(hero.Position);
+        var off = Math.Max(MathF.Abs(seen.X - 0.5f), MathF.Abs(seen.Y - 0.5f));
+        return 1 + (3 * Math.Clamp((off - 0.25f) / 0.15f, 0, 1));
+    }
+
+    /// <summary>How far to the hero's side, across the picture, the point looked at may lie.</summary>
+    private const float HeroSlack = 1.5f;
 
     private static bool Besieged(Vantor.War.Building building) => building.IsAlive && !building.health.Full;
 }
