@@ -196,6 +196,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "speed a war unit up by no number", "Speed" },
             { "turn a war unit below none", "TurnSpeed" },
             { "speed a mob up by no number", "Speed" },
+            { "fill a grid's rectangle far past any grid", "corner2" },
+            { "draw a grid's line to no number", "endPoint" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
             { "thicken a rope by no number", "Thickness" },
@@ -256,6 +258,10 @@ public sealed class CodeMistakeTests : EngineTest
             "speed a war unit up by no number" => () => new Vantor.War.MoveModule().Speed = float.NaN,
             "turn a war unit below none" => () => new Vantor.War.MoveModule().TurnSpeed = -1,
             "speed a mob up by no number" => () => new Vantor.MobSystem.MobCharacter().Speed = float.NaN,
+            "fill a grid's rectangle far past any grid" => () =>
+                new GridInfo().InsertRectangle(Vector3.Zero, new Vector3(1e5f, 1e5f, 0), 1, Vector3.Zero),
+            "draw a grid's line to no number" => () =>
+                new GridInfo().InsertLine(Vector3.Zero, new Vector3(float.NaN, 0, 0), 1, Vector3.Zero),
             "count advertisements for an item of no set" => () =>
                 Vantor
                     .VuvorIdovudEveze.UI.CategorizedMarket.ItemAdCountTracker.GetTracker(

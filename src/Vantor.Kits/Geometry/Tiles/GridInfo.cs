@@ -80,6 +80,12 @@ public sealed partial class GridInfo
 
     public void InsertLine(Vector3 startPoint, Vector3 endPoint, int decorID, Vector3 offset)
     {
+        CheckSpan(
+            startPoint,
+            endPoint,
+            Math.Max(Math.Abs((double)startPoint.X - endPoint.X), Math.Abs((double)startPoint.Y - endPoint.Y)) + 1,
+            nameof(endPoint)
+        );
         var slope = GetSlope(startPoint, endPoint);
         var (low, high) = startPoint.Y <= endPoint.Y ? (startPoint, endPoint) : (endPoint, startPoint);
         if (startPoint.X == endPoint.X || slope == c_slopeIsInfinite)
@@ -109,8 +115,32 @@ public sealed partial class GridInfo
     private static Int2 CellAt(float x, float y, float offsetX, float offsetY) =>
         new(Nearest(x) - Nearest(offsetX), Nearest(y) - Nearest(offsetY));
 
+    /// <summary>The most cells a rectangle or line fills at once: a typo of 1e5 for 10 grew the grid until the process died.</summary>
+    public const int MostCells = 1_000_000;
+
+    // Corners of no number filled a cell at a place no grid has, and a span past the most never ended: refused.
+    private static void CheckSpan(Vector3 from, Vector3 to, double cells, string parameter)
+    {
+        if (!float.IsFinite(from.X) || !float.IsFinite(from.Y) || !float.IsFinite(to.X) || !float.IsFinite(to.Y))
+            throw new ArgumentOutOfRangeException(
+                parameter,
+                $"A grid's corners are finite numbers; given {from} and {to}."
+            );
+        if (cells > MostCells)
+            throw new ArgumentOutOfRangeException(
+                parameter,
+                $"From {from} to {to} spans {cells:N0} cells, past the {MostCells:N0} a grid fills at once."
+            );
+    }
+
     private static void ForEachInRectangle(Vector3 corner1, Vector3 corner2, Action<float, float> visit)
     {
+        CheckSpan(
+            corner1,
+            corner2,
+            (Math.Abs((double)corner1.X - corner2.X) + 1) * (Math.Abs((double)corner1.Y - corner2.Y) + 1),
+            nameof(corner2)
+        );
         if (corner1.X == corner2.X || corner1.Y == corner2.Y)
             return;
         var (lowX, highX) = (MathF.Min(corner1.X, corner2.X), MathF.Max(corner1.X, corner2.X));
