@@ -197,6 +197,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "turn a war unit below none", "TurnSpeed" },
             { "speed a mob up by no number", "Speed" },
             { "fill a grid's rectangle far past any grid", "corner2" },
+            { "shake a runner's camera by no number", "magnitude" },
             { "draw a grid's line to no number", "endPoint" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
@@ -258,6 +259,8 @@ public sealed class CodeMistakeTests : EngineTest
             "speed a war unit up by no number" => () => new Vantor.War.MoveModule().Speed = float.NaN,
             "turn a war unit below none" => () => new Vantor.War.MoveModule().TurnSpeed = -1,
             "speed a mob up by no number" => () => new Vantor.MobSystem.MobCharacter().Speed = float.NaN,
+            "shake a runner's camera by no number" => () =>
+                new Vantor.BasicRunner.GameComponentBasicRunner.Data().AddCameraShake(float.NaN, 1),
             "fill a grid's rectangle far past any grid" => () =>
                 new GridInfo().InsertRectangle(Vector3.Zero, new Vector3(1e5f, 1e5f, 0), 1, Vector3.Zero),
             "draw a grid's line to no number" => () =>

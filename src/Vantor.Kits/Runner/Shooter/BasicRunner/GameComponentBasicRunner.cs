@@ -83,8 +83,22 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         }
 
         /// <summary>Shakes the road camera; the shake goes back to the pool once it ends.</summary>
+        /// <exception cref="ArgumentOutOfRangeException">A magnitude or time of no number, or a time below 0.</exception>
         public void AddCameraShake(float magnitude, float time)
         {
+            // Of no number, the shake threw the camera to a place of none, unsaid.
+            if (!float.IsFinite(magnitude))
+                throw new ArgumentOutOfRangeException(
+                    nameof(magnitude),
+                    magnitude,
+                    "A shake's magnitude is a finite number."
+                );
+            if (!(time >= 0) || !float.IsFinite(time))
+                throw new ArgumentOutOfRangeException(
+                    nameof(time),
+                    time,
+                    "A shake lasts a finite number of 0 or more seconds."
+                );
             if (_player is null || _defaultCamera is null)
                 return;
             var shake = _cameraShakePool.Get();
