@@ -12,7 +12,11 @@ public static class RunnerFinish
     /// </summary>
     public static float[] RowScores() => [10, 30, 60];
 
-    /// <summary>Three rows to shoot through, and a wall that no volley breaks, which ends every run.</summary>
+    /// <summary>
+    /// Three rows to shoot through, and a wall that no volley breaks, which ends every run: each row five blocks from
+    /// curb to curb, where three with gaps between left a lane by the curb that a runner kept to and finished through,
+    /// nothing broken and nothing won.
+    /// </summary>
     public static EndSequenceData Sequence() =>
         new()
         {
@@ -27,34 +31,34 @@ public static class RunnerFinish
             [
                 new()
                 {
-                    count = 3,
+                    count = 5,
                     amount = 4,
                     score = 10,
-                    spaceBetweenCollectables = 1.8f,
+                    spaceBetweenCollectables = 1.2f,
                     forwardDistance = 3,
                 },
                 new()
                 {
-                    count = 3,
+                    count = 5,
                     amount = 8,
                     score = 20,
-                    spaceBetweenCollectables = 1.8f,
+                    spaceBetweenCollectables = 1.2f,
                     forwardDistance = 4,
                 },
                 new()
                 {
-                    count = 3,
+                    count = 5,
                     amount = 14,
                     score = 30,
-                    spaceBetweenCollectables = 1.8f,
+                    spaceBetweenCollectables = 1.2f,
                     forwardDistance = 4,
                 },
                 new()
                 {
-                    count = 3,
+                    count = 5,
                     amount = 500,
                     score = 0,
-                    spaceBetweenCollectables = 1.8f,
+                    spaceBetweenCollectables = 1.2f,
                     forwardDistance = 4,
                 },
             ],
@@ -66,8 +70,8 @@ public static class RunnerFinish
         var block = new SceneObject("Block");
         new Model()
             // Teal, so that the runner's violet cape stands out against the wall it stops at.
-            .Add(new Model().Box(1.5f, 1.3f, 1, Palette.Teal, round: 0.12f).At(0, 0.65f, 0))
-            .Add(new Model().Box(1.2f, 0.18f, 1.05f, Palette.Teal.Lighter(0.45f), round: 0.05f).At(0, 1.1f, 0))
+            .Add(new Model().Box(1.15f, 1.3f, 1, Palette.Teal, round: 0.12f).At(0, 0.65f, 0))
+            .Add(new Model().Box(0.9f, 0.18f, 1.05f, Palette.Teal.Lighter(0.45f), round: 0.05f).At(0, 1.1f, 0))
             .Add(new Model().Shadow(0.8f))
             .ToObject("Look", block);
         var animator = block.Add(
@@ -88,7 +92,8 @@ public static class RunnerFinish
         var label = new SceneObject("Health", block).Add(
             new WorldText
             {
-                FontSize = 0.6f,
+                // Small enough that the wall's "500"s stand apart on blocks five to the road's breadth.
+                FontSize = 0.45f,
                 Color = Palette.White,
                 Outline = new TextOutline(Palette.Ink),
                 Weight = TextWeight.Heavy,
@@ -99,7 +104,7 @@ public static class RunnerFinish
         // Half a block deeper on the runner's side than the look, so that a runner stopped by it stands clear of the
         // block's face, its number in sight, rather than pressed into it.
         var trigger = block.Add<BoxVolume>(box =>
-            (box.Size, box.Center, box.IsTrigger) = (new(1.5f, 1.3f, 1.5f), new(0, 0.65f, 0.25f), true)
+            (box.Size, box.Center, box.IsTrigger) = (new(1.15f, 1.3f, 1.5f), new(0, 0.65f, 0.25f), true)
         );
         return block.Add(
             new RunnerEndSequenceCollectable

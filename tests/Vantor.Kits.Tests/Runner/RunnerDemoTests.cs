@@ -22,6 +22,46 @@ public sealed class RunnerDemoTests : EngineTest
         return RunnerDemo.LiveRunner(_player, _demo);
     }
 
+    /// <summary>
+    /// Every row of blocks at the road's end spans it from curb to curb, with no lane left beside or between them: three
+    /// blocks with gaps between left a lane by the curb that a runner steered to kept to and finished through, nothing
+    /// broken and nothing won.
+    /// </summary>
+    [Fact]
+    public void TheEndsRowsOfBlocksSpanTheRoadFromCurbToCurb()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        PlayDemo();
+        RunUntil(() => _player.IsFinished, limitSeconds: 40);
+        // Across the road where it ends, which the turn has turned; a crack narrower than a runner is no lane.
+        var end = ((RunnerEndSequenceComponent.Data)_player.RootComponents[_demo.Finish]).Root!;
+        var rows = _player
+            .Transform.FindAllInChildren<RunnerEndSequenceCollectable>()
+            .Select(block =>
+            {
+                var at = Quaternion.Inverse(end.Rotation) * (block.Transform.Position - end.Position);
+                var half = block.Get<BoxVolume>()!.Size.X / 2;
+                return (Z: MathF.Round(at.Z, 1), Min: at.X - half, Max: at.X + half);
+            })
+            .GroupBy(block => block.Z)
+            .ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var reached = -RunnerArt.Width / 2 + 0.3f;
+            foreach (var block in row.OrderBy(block => block.Min))
+            {
+                Assert.True(block.Min <= reached + 0.2f, $"a lane from {reached} to {block.Min} at {row.Key}");
+                reached = Math.Max(reached, block.Max);
+            }
+            Assert.True(
+                reached >= (RunnerArt.Width / 2) - 0.3f,
+                $"a lane by the right curb from {reached} at z {row.Key}"
+            );
+        }
+    }
+
     [Fact]
     public void ARunGoesRoundTheTurnOverTheRampAndEndsAtTheWallWhereTheNextRunShowsTheFlag()
     {
