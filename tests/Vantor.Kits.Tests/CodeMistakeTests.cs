@@ -198,6 +198,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "speed a mob up by no number", "Speed" },
             { "fill a grid's rectangle far past any grid", "corner2" },
             { "shake a runner's camera by no number", "magnitude" },
+            { "hit a gate by no number", "damage" },
+            { "hit a fillable by no number", "damage" },
             { "draw a grid's line to no number", "endPoint" },
             { "place a character at no number", "Position" },
             { "place a character's body at no number", "PhysicalPosition" },
@@ -259,6 +261,8 @@ public sealed class CodeMistakeTests : EngineTest
             "speed a war unit up by no number" => () => new Vantor.War.MoveModule().Speed = float.NaN,
             "turn a war unit below none" => () => new Vantor.War.MoveModule().TurnSpeed = -1,
             "speed a mob up by no number" => () => new Vantor.MobSystem.MobCharacter().Speed = float.NaN,
+            "hit a gate by no number" => () => new Vantor.ShooterRunner.Gate.PowerGate().Hit(float.NaN),
+            "hit a fillable by no number" => () => new Vantor.ShooterRunner.Helper.FillableObject().Hit(float.NaN),
             "shake a runner's camera by no number" => () =>
                 new Vantor.BasicRunner.GameComponentBasicRunner.Data().AddCameraShake(float.NaN, 1),
             "fill a grid's rectangle far past any grid" => () =>

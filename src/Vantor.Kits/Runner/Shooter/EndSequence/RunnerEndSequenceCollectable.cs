@@ -58,7 +58,7 @@ public sealed partial class RunnerEndSequenceCollectable : Component, IRunnerDam
     {
         if (IsBroken)
             return;
-        _hitAmount -= damage;
+        _hitAmount -= IRunnerDamageable.Checked(damage);
         if (_hitAmount >= 1)
         {
             animation.Animate(CollectableAnimation.AnimationState.BULLET_HIT);

@@ -27,7 +27,7 @@ public sealed partial class FillableObject : Component, IRunnerDamageable, IComp
     public void Hit(float damage)
     {
         if (!_isCollected)
-            Fill(damage);
+            Fill(IRunnerDamageable.Checked(damage));
     }
 
     public void Fill(float v) => fillModule.Fill(v);

@@ -46,7 +46,7 @@ public abstract partial class AGate : Component, IRunnerDamageable
     /// <summary>A bullet's hit: the amount grows by the hit's power.</summary>
     public virtual void Hit(float damage)
     {
-        _gateAmountCalculator.AddAmount(damage);
+        _gateAmountCalculator.AddAmount(IRunnerDamageable.Checked(damage));
         visualModule.UpdateVisual();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class RevealGate : AGate
 
     public override void Hit(float damage)
     {
+        Helper.IRunnerDamageable.Checked(damage);
         animator.Play(GateAnimation.GateState.BULLET_HIT);
         if (_revealModule.IsActive)
         {
