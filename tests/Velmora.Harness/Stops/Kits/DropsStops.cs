@@ -23,7 +23,7 @@ internal static class DropsStops
         (MobCharacter Slime, float At)? felled = null;
         MobSystemComponent.Get(player)!.onMobDie += died => felled = (died.mob, Clock.Time);
         var (scattering, flying, kills) = (float.MinValue, float.MinValue, 0);
-        for (var t = 0f; t < 90 && kills < 8; t += GameDriver.FrameSeconds)
+        for (var t = 0f; t < 150 && kills < 14; t += GameDriver.FrameSeconds)
         {
             game.Step();
             if (felled is not var (slime, at))
@@ -79,7 +79,10 @@ internal static class DropsStops
                 .FindAll<SpriteRenderer>()
                 .Where(sprite => sprite.SceneObject.Name.StartsWith("Loot", StringComparison.Ordinal))
                 .Select(drop => new Sightlines.Figure(drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f, 0.7f))
-                .All(drop => standing.All(figure => Sightlines.ScreenGap(camera, [figure, drop]) > 0));
+                .All(drop =>
+                    Sightlines.Uncut(camera, [drop])
+                    && standing.All(figure => Sightlines.ScreenGap(camera, [figure, drop]) > 0)
+                );
     }
 
     /// <summary>

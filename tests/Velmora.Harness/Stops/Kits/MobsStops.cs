@@ -71,10 +71,19 @@ internal static class MobsStops
             Sightlines.Figure.Knight(Sightlines.Standing(hero.Transform)),
         ];
         var room = Sightlines.ScreenGap(camera, figures);
+        // Those beyond the fight are not framed, but none may stand cut in half by the picture's edge.
+        var uncut = Sightlines.Uncut(
+            camera,
+            [.. player.Transform.FindAllInChildren<MobCharacter>().Select(Sightlines.Figure.Slime)]
+        );
         // The hero well inside the sides too: his shield or sword held out passed the edge of one framed by his middle.
         var inside = camera.WorldToViewport(hero.Position) is { X: > 0.2f and < 0.8f };
         return
-            room > 0 && inside && Sightlines.Framed(camera, figures) && Sightlines.Faces(hero.Transform, camera) > 0.2f
+            room > 0
+            && inside
+            && uncut
+            && Sightlines.Framed(camera, figures)
+            && Sightlines.Faces(hero.Transform, camera) > 0.2f
             ? room
             : null;
     }

@@ -131,6 +131,30 @@ internal static class Sightlines
         });
 
     /// <summary>
+    /// Whether the camera, where it stands, draws none of the figures cut by the picture's edge: each lies whole inside
+    /// it or wholly outside, its box of breadth and height wherever it stands.
+    /// </summary>
+    public static bool Uncut(Camera camera, IReadOnlyList<Figure> figures) =>
+        figures.All(figure =>
+        {
+            // A box round where it stands, its breadth both across the picture and towards the camera.
+            var right = camera.Transform.Rotation * Vector3.Right * (figure.Breadth / 2);
+            var near = (camera.Transform.Rotation * Vector3.Forward) with { Y = 0 };
+            near = -near.Normalized * (figure.Breadth / 2);
+            var up = new Vector3(0, figure.Height, 0);
+            Vector3[] corners =
+            [
+                .. new[] { -right - near, -right + near, right - near, right + near }.SelectMany(at =>
+                    new[] { camera.WorldToViewport(figure.Foot + at), camera.WorldToViewport(figure.Foot + at + up) }
+                ),
+            ];
+            var (left, rightmost) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
+            var (bottom, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+            var outside = corners.Any(corner => corner.Z <= 0) || rightmost < 0 || left > 1 || top < 0 || bottom > 1;
+            return outside || (left > 0.01f && rightmost < 0.99f && bottom > 0.01f && top < 0.99f);
+        });
+
+    /// <summary>
     /// How far a figure's look faces the camera, flat on the ground: 1 face first, 0 side on, -1 showing its back. The
     /// look, the model its animator plays, may turn further to the camera than the body that carries it.
     /// </summary>
