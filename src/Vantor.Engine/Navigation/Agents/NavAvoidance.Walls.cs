@@ -54,33 +54,6 @@ internal static partial class NavAvoidance
         return chosen;
     }
 
-    // Within this of touching, beyond both radii and the margin, another is in sight whatever the mesh says: the line
-    // between the two round a door's jamb cuts the corner the mesh keeps off it.
-    private const float InReach = 0.3f;
-
-    /// <summary>
-    /// Whether the straight line to another runs along the mesh, so that nothing but floor stands between them. One
-    /// walking the other way out of sight, as along the next leg of a corridor or beyond a pillar, is still avoided,
-    /// but is no flow to keep right of or to trespass least on, unless the two are bound through one gap for one:
-    /// two files of ten walking past each other along corridors 1.6 m wide either side of a 0.5 m wall each turned
-    /// aside for the other, and took 21 s for what they walk in 10. Out of the avoidance altogether, those coming
-    /// round a door's jamb were met too late (13,791 walkers where 13,857 crossed the bench's door scenes); no flow
-    /// even through one gap, three 1.4 m doors in a row took 36 of 60 across both ways in 90 s, where 56.
-    /// </summary>
-    private static bool InSight(in CrowdMember agent, in CrowdMember other)
-    {
-        float reach = agent.Radius + other.Radius + Margin + InReach;
-        if (
-            Vector2.DistanceSquared(agent.Position.XZ, other.Position.XZ) <= reach * reach
-            || (agent.Polygon == other.Polygon && agent.Mesh == other.Mesh)
-        )
-            return true;
-        return agent.Mesh is not { } mesh
-            || !NavQuery.Raycast(mesh, agent.Polygon, agent.Position, other.Position, agent.AreaMask, out _);
-    }
-
-    private static bool SameGap(in CrowdMember agent, in CrowdMember other) => agent.Gap >= 0 && agent.Gap == other.Gap;
-
     /// <summary>
     /// Whether it walks inside a corridor whose walls it is kept off: a deep one that takes one at a time, or one that
     /// bends. Not a straight one that two could brush past each other in, though taken one at a time for its length:

@@ -108,7 +108,7 @@ internal static partial class NavAvoidance
         for (int i = 0; i < count; i++)
         {
             ref readonly CrowdMember them = ref members[neighbours[i]];
-            if (!(against[i] = Opposed(agent, them) && (SameGap(agent, them) || InSight(agent, them))))
+            if (!(against[i] = Opposed(agent, them)))
                 continue;
             anyOpposed = true;
             float along = Vector2.Dot(them.Position.XZ - agent.Position.XZ, heading);
