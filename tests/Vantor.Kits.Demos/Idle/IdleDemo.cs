@@ -185,6 +185,7 @@ public sealed class IdleDemo
             }
         );
         var hint = Chip("Stand on the plate to buy a better stand", Palette.Night, 15).At(Alignment.Top, 0, -66);
+        hint.Transform.Parent!.SceneObject.Add<PlateHint>();
         var hud = Overlay("Money", CanvasOrder.Hud, row, hint);
         Scene.Add(hud);
         UIMoneyExtension.RegisterUI(player, extension);
