@@ -16,8 +16,13 @@ public sealed class PlateHint : Component
     /// <summary>How often the plates are looked for again, for a press that appears as it is revealed.</summary>
     private const float RefreshSeconds = 1;
 
+    [Transient]
     private List<OnStandContinuousUnitUpgrader> _plates = [];
+
+    [Transient]
     private float _refreshed = float.NegativeInfinity;
+
+    [Transient]
     private UIGroup _group = null!;
 
     protected override void OnCreate() => _group = SceneObject.GetOrAdd<UIGroup>();

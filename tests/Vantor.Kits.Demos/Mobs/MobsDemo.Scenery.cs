@@ -142,7 +142,7 @@ public sealed partial class MobsDemo
         var entry = Row(icon, amount).Gap(2).On(Chrome.BarTrack(Palette.Night)).Pad(8, 1).Named("Reward");
         entry.Add(new UIItem { richTexts = [amount], images = [icon] });
         // As wide as a coin's and a gem's entry side by side, so that the whole tag keeps in view at the screen's side.
-        var tag = Node("Rewards", Row().Named("Items").At(0, 20)).Size(140, 24);
+        var tag = Node("Rewards", Row().Named("Items").At(0, 6)).Size(140, 24);
         var list = tag.Add(new ItemCollectionUI { format = "x{0}" });
         entry.Transform.SetParent(tag.Transform.Find("Items")!, keepWorldPose: false);
         list.items.itemRes = entry.Get<UIItem>();

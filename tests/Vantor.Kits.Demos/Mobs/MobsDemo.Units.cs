@@ -91,7 +91,8 @@ public sealed partial class MobsDemo
         var look = Creatures.Slime.Build("Look");
         look.Transform.LocalScale = new Vector3(SlimeScale);
         look.Add(new KeepsFaceToCamera());
-        var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth, room: SlimeRoom);
+        // Its bar just over its tip, a knight's height over the grass hung it a head above the slime, its coins higher still.
+        var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth, room: SlimeRoom, barHeight: 1.25f);
         unit.Character.damage = 4;
         var senses = WarMinds.Senses(unit.Root, SlimeSensesLayer, radius: 2.5f, height: 0.6f);
         var mob = unit.Root.Add(
@@ -146,7 +147,8 @@ public sealed partial class MobsDemo
         int layer,
         float speed,
         float health,
-        float room = KnightRoom
+        float room = KnightRoom,
+        float barHeight = 1.5f
     )
     {
         var root = new SceneObject(name) { Layer = layer };
@@ -165,7 +167,7 @@ public sealed partial class MobsDemo
             },
             Idle,
             Run,
-            WarUnitParts.Fighter(look, health, Dead, barHeight: 1.5f)
+            WarUnitParts.Fighter(look, health, Dead, barHeight)
         );
         return new UnitParts(root, character.navigationModule, character);
     }

@@ -40,7 +40,7 @@ public sealed partial class MobsDemo
     /// At the board's slant, looking at <see cref="CameraTarget"/>: from lower, a slime struck before the knight or
     /// behind him stood over him in the picture; his look turns his face to the window under his helmet's brim.
     /// </summary>
-    public static readonly Vector3 WatchSpot = new(0, 11.5f, -10.2f);
+    public static readonly Vector3 WatchSpot = new(0, 10.6f, -10.9f);
 
     /// <summary>
     /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the

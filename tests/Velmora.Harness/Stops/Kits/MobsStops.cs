@@ -34,7 +34,13 @@ internal static class MobsStops
         bool Struck(MobCharacter slime) =>
             slime.Character.CurrentHealth < slime.Character.MaxHealth
             && Vector3.Distance(slime.Transform.Position, knight.Position) < 1.8f;
-        Clearest(game, "fighting", seconds: 15, () => Slimes(player).Any(Struck) ? Room(player, knight) : null);
+        // His face well round to the window as he strikes, not the back of his helmet over the slime.
+        Clearest(
+            game,
+            "fighting",
+            seconds: 15,
+            () => Slimes(player).Any(Struck) ? Room(player, knight, facing: 0.6f) : null
+        );
     }
 
     /// <summary>
@@ -58,7 +64,7 @@ internal static class MobsStops
     /// The room between the figures the camera frames, a felled slime still sinking into the grass among them, where all
     /// stand whole in the picture apart from each other and the hero is not turned from the camera; none otherwise.
     /// </summary>
-    public static float? Room(LevelPlayer player, Character hero)
+    public static float? Room(LevelPlayer player, Character hero, float facing = 0.2f)
     {
         var camera = Camera.Main!;
         var framing = camera.Get<FramingCamera>()!;
@@ -83,7 +89,7 @@ internal static class MobsStops
             && inside
             && uncut
             && Sightlines.Framed(camera, figures)
-            && Sightlines.Faces(hero.Transform, camera) > 0.2f
+            && Sightlines.Faces(hero.Transform, camera) > facing
             ? room
             : null;
     }
