@@ -53,7 +53,11 @@ public abstract partial class AIObjectDetector<T>
         Invalid = 2,
     }
 
-    public float StoppingDistance { get; set; }
+    public float StoppingDistance
+    {
+        get;
+        set => field = Refuse.BelowZero(value, nameof(StoppingDistance));
+    }
 
     public string TargetTag => targetTag;
 

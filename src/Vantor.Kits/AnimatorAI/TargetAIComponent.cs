@@ -7,7 +7,11 @@ public sealed class TargetAIComponent : Component, IAITarget
 
     private Vector3 _targetPos;
 
-    public float StoppingDistance { get; set; }
+    public float StoppingDistance
+    {
+        get;
+        set => field = Refuse.BelowZero(value, nameof(StoppingDistance));
+    }
 
     public Vector3 WorldTarget => _target is null ? _targetPos : _target.TransformPoint(_targetPos);
 

@@ -19,13 +19,21 @@ public sealed partial class DropSystemComponent
         public Transform? ContentTemplate { get; private set; }
 
         [Transient]
-        public Vector3 MovementStartPos { get; set; }
+        public Vector3 MovementStartPos
+        {
+            get;
+            set => field = Refuse.NotFinite(value, nameof(MovementStartPos));
+        }
 
         [Transient]
         public CollectorBehaviour? TargetCollector { get; set; }
 
         [Transient]
-        public float MovementStartTime { get; set; }
+        public float MovementStartTime
+        {
+            get;
+            set => field = Refuse.NotANumber(value, nameof(MovementStartTime));
+        }
 
         [Transient]
         public int Count { get; private set; }
@@ -37,7 +45,11 @@ public sealed partial class DropSystemComponent
         public float BirthTime { get; private set; }
 
         [Transient]
-        public float EndTime { get; set; }
+        public float EndTime
+        {
+            get;
+            set => field = Refuse.NotANumber(value, nameof(EndTime));
+        }
 
         /// <summary>Where the drop flies in to, and for whom; kept when its collector is taken back mid-flight.</summary>
         [Transient]

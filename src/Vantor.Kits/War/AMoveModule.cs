@@ -10,7 +10,11 @@ public abstract class AMoveModule : Component, IWorldInputReceiver
 {
     /// <summary>x turns in -1..1, positive to the unit's right seen from above; y is a factor of the speed, not clamped.</summary>
     [Transient]
-    public Vector2 Input { get; set; }
+    public Vector2 Input
+    {
+        get;
+        set => field = Refuse.NotFinite(value, nameof(Input));
+    }
 
     public abstract float Radius { get; set; }
 
@@ -29,7 +33,7 @@ public abstract class AMoveModule : Component, IWorldInputReceiver
     public virtual Vector3 Position
     {
         get => Transform.Position;
-        set => Transform.Position = value;
+        set => Transform.Position = Refuse.NotFinite(value, nameof(Position));
     }
 
     public virtual Quaternion Rotation => Transform.Rotation;

@@ -14,7 +14,11 @@ public sealed class AutoAttackController : Component, IAITarget, IParameterSourc
     [Transient]
     public Character Character { get; private set; } = null!;
 
-    public float StoppingDistance { get; set; }
+    public float StoppingDistance
+    {
+        get;
+        set => field = Refuse.BelowZero(value, nameof(StoppingDistance));
+    }
 
     /// <summary>Not a number while no target is set.</summary>
     public Vector3 WorldTarget => _targetSet ? _target : new Vector3(float.NaN);

@@ -30,7 +30,7 @@ public class BaseAnimationModule
     public float AutoAnimationDisabledTill
     {
         get => _autoAnimationDisabledTill;
-        set => _autoAnimationDisabledTill = value;
+        set => _autoAnimationDisabledTill = Refuse.NotANumber(value, nameof(AutoAnimationDisabledTill));
     }
 
     public void Init() => _autoAnimationEnabled = true;

@@ -55,7 +55,11 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
 
     /// <summary>Game time before which unforced hits are refused.</summary>
     [Transient]
-    public float InVulnerableUntil { get; set; }
+    public float InVulnerableUntil
+    {
+        get;
+        set => field = Refuse.NotANumber(value, nameof(InVulnerableUntil));
+    }
 
     [Transient]
     public WarManagerComponent.Data? WarManager { get; private set; }
@@ -76,7 +80,7 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
     public float MaxHealth
     {
         get => health.Max;
-        set => health.Max = value;
+        set => health.Max = Refuse.NotANumber(value, nameof(MaxHealth));
     }
 
     public float CurrentHealth
@@ -84,7 +88,7 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
         get => health.Current;
         set
         {
-            health.Current = value;
+            health.Current = Refuse.NotANumber(value, nameof(CurrentHealth));
             healthBarModule.UpdateData(health);
         }
     }

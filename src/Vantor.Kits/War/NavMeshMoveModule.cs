@@ -69,7 +69,7 @@ public sealed class NavMeshMoveModule : AMoveModule
     public override Vector3 Position
     {
         get => Transform.Position;
-        set => Agent.Warp(value);
+        set => Agent.Warp(Refuse.NotFinite(value, nameof(Position)));
     }
 
     public int AreaMask

@@ -29,16 +29,17 @@ public sealed class StationaryMoveModule : AMoveModule
         set { }
     }
 
+    // It never moves, but a speed no unit can have is refused as the moving modules refuse it.
     public override float Speed
     {
         get => 0;
-        set { }
+        set => Rate(value, nameof(Speed));
     }
 
     public override float TurnSpeed
     {
         get => 0;
-        set { }
+        set => Rate(value, nameof(TurnSpeed));
     }
 
     public override bool Navigate(Vector3 target, float stoppingDistance) => false;

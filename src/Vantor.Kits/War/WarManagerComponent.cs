@@ -44,7 +44,7 @@ public sealed partial class WarManagerComponent : ComponentDefinition<WarManager
         public float LastDamageTime
         {
             get => _lastDamageTime;
-            set => _lastDamageTime = value;
+            set => _lastDamageTime = Refuse.NotANumber(value, nameof(LastDamageTime));
         }
 
         // Data not started yet, as a game asking before the level plays, answers by the default setup.

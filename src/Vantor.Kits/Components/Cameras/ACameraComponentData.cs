@@ -28,7 +28,7 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
     public virtual Quaternion Rotation
     {
         get => rotation;
-        set => rotation = value;
+        set => rotation = Refuse.NotFinite(value, nameof(Rotation));
     }
 
     public virtual string Title => title;

@@ -17,7 +17,7 @@ public sealed partial class DecorationComponent
         public Quaternion Rotation
         {
             get => transformInfo.rotation;
-            set => transformInfo.rotation = value;
+            set => transformInfo.rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public static Node[] NewEmptyData() => [];

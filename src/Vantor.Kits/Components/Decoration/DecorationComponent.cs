@@ -42,7 +42,7 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public ElementReference Parent

@@ -63,7 +63,7 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
         {
             set
             {
-                _input1Value = value;
+                _input1Value = Refuse.NotANumber(value, nameof(Input1Value));
                 TriggerLogic();
             }
         }
@@ -72,7 +72,7 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
         {
             set
             {
-                _input2Value = value;
+                _input2Value = Refuse.NotANumber(value, nameof(Input2Value));
                 TriggerLogic();
             }
         }
@@ -101,11 +101,14 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
         {
             switch (index)
             {
+                // What a wire carries is the graph's to answer for, so it is taken as it comes.
                 case Inputs.First when TryRead(index, input, out float first):
-                    Input1Value = first;
+                    _input1Value = first;
+                    TriggerLogic();
                     break;
                 case Inputs.Second when TryRead(index, input, out float second):
-                    Input2Value = second;
+                    _input2Value = second;
+                    TriggerLogic();
                     break;
                 case Inputs.Fire:
                     Trigger();

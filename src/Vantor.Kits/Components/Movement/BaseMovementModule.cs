@@ -73,7 +73,7 @@ public abstract class BaseMovementModule<T> : ComponentDefinition<T>
         public virtual Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public override void Start(InitArgs initData)

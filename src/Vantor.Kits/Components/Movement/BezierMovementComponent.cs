@@ -124,7 +124,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         public Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         /// <summary>The path in the world, as the bodies follow it.</summary>

@@ -74,19 +74,19 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public float Time
         {
             readonly get => value;
-            set => this.value = value;
+            set => this.value = Refuse.NotFinite(value, nameof(Time));
         }
 
         public float Speed
         {
             readonly get => value;
-            set => this.value = value;
+            set => this.value = Refuse.NotFinite(value, nameof(Speed));
         }
 
         public float Acceleration
         {
             readonly get => value2;
-            set => value2 = value;
+            set => value2 = Refuse.NotFinite(value, nameof(Acceleration));
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public override void Start(InitArgs initData)

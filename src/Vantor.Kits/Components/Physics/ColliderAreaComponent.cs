@@ -55,7 +55,7 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         public Quaternion Rotation
         {
             get => RotationSlot;
-            set => RotationSlot = value;
+            set => RotationSlot = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public ElementReference Parent

@@ -121,7 +121,7 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public object? State

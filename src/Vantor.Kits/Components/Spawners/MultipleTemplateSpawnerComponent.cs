@@ -118,7 +118,7 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         public Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public ElementReference Parent

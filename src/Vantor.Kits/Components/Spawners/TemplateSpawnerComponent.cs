@@ -36,13 +36,13 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
         public virtual Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public virtual Vector3 Scale
         {
             get => _scale;
-            set => _scale = value;
+            set => _scale = Refuse.NotFinite(value, nameof(Scale));
         }
 
         public virtual ElementReference Parent

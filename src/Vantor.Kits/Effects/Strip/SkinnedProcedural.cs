@@ -47,6 +47,7 @@ public sealed partial class SkinnedProcedural : Component
         get => _pieceLength;
         set
         {
+            Refuse.BelowZero(value, nameof(PieceLength));
             if (MathF.Abs(value - _pieceLength) <= Threshold)
                 return;
             _pieceLength = value;
@@ -69,6 +70,7 @@ public sealed partial class SkinnedProcedural : Component
         get => _uvXCenter;
         set
         {
+            Refuse.NotFinite(value, nameof(UVXCenter));
             if (MathF.Abs(value - _uvXCenter) <= Threshold)
                 return;
             _uvXCenter = value;
@@ -81,10 +83,12 @@ public sealed partial class SkinnedProcedural : Component
         get => _textureScale;
         set
         {
-            if (MathF.Abs(value - _textureScale) <= Threshold || _skin is null)
+            // Kept while there is no skin yet, for the first build, as the other values are.
+            if (MathF.Abs(Refuse.NotFinite(value, nameof(TextureScale)) - _textureScale) <= Threshold)
                 return;
             _textureScale = value;
-            RebuildMesh();
+            if (_skin is not null)
+                RebuildMesh();
         }
     }
 
@@ -94,7 +98,7 @@ public sealed partial class SkinnedProcedural : Component
         get => _width;
         set
         {
-            var changed = MathF.Abs(value - _width) > Threshold;
+            var changed = MathF.Abs(Refuse.NotFinite(value, nameof(Width)) - _width) > Threshold;
             _width = value;
             if (changed && _skin is not null)
                 RebuildMesh();

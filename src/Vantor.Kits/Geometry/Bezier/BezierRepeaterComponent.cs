@@ -56,7 +56,7 @@ public sealed class BezierRepeaterComponent : ComponentDefinition<BezierRepeater
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         /// <summary>The copies' places are for the editor; at run time the component has nothing to do.</summary>

@@ -58,7 +58,7 @@ public sealed partial class Line3D : Component
         get => _meshScale;
         set
         {
-            value = Vector3.Max(value, new Vector3(SmallestScale));
+            value = Vector3.Max(Refuse.NotFinite(value, nameof(MeshScale)), new Vector3(SmallestScale));
             if (Vector3.DistanceSquared(value, _meshScale) < 1e-10f)
                 return;
             _meshScale = value;

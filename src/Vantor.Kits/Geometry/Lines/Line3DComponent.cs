@@ -39,7 +39,7 @@ public sealed class Line3DComponent : ComponentDefinition<Line3DComponent.Data>
         public Quaternion Rotation
         {
             get => _rotation;
-            set => _rotation = value;
+            set => _rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         /// <summary>The line made at start.</summary>

@@ -127,7 +127,7 @@ public sealed partial class LineRendererPlus : Component
         get => _width;
         set
         {
-            if (Setter.Changed(ref _width, MathF.Max(value, Smallest)))
+            if (Setter.Changed(ref _width, MathF.Max(Refuse.NotFinite(value, nameof(Width)), Smallest)))
                 Reconstruct(ReconstructMode.ReconstructMesh);
         }
     }
@@ -138,7 +138,7 @@ public sealed partial class LineRendererPlus : Component
         get => _pieceLength;
         set
         {
-            if (!Setter.Changed(ref _pieceLength, MathF.Max(value, Smallest)))
+            if (!Setter.Changed(ref _pieceLength, MathF.Max(Refuse.NotFinite(value, nameof(PieceLength)), Smallest)))
                 return;
             _isPropertiesValid = false;
             Reconstruct(ReconstructMode.ReconstructPieces);

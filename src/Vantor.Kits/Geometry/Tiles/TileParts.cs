@@ -57,7 +57,11 @@ public sealed class TileMeshSettings : IEquatable<TileMeshSettings>
     public int TilesX { get; set; }
     public int TilesY { get; set; }
     public int TileResolution { get; set; } = 16;
-    public float TileSize { get; set; } = 1;
+    public float TileSize
+    {
+        get;
+        set => field = Refuse.NotAboveZero(value, nameof(TileSize));
+    } = 1;
     public TextureFormat TextureFormat { get; set; } = TextureFormat.Rgba;
 
     /// <summary>Not compared: two settings that differ only in filtering bake the same mesh.</summary>

@@ -28,7 +28,7 @@ public class CoinExtension : Component, BaseMenu.IExtension
     public float CurrentAmount
     {
         get => _lastScore;
-        set => UpdateScore(value);
+        set => UpdateScore(Refuse.NotFinite(value, nameof(CurrentAmount)));
     }
 
     public float PlayersTotal => _menuManager?.Context.GameProgressValue.TotalScore ?? 0;

@@ -155,7 +155,11 @@ public class CatchMobMissionPanel : BaseMenu
         public float Alpha
         {
             get => canvasGroup?.Alpha ?? 0;
-            set => canvasGroup?.Alpha = value;
+            set
+            {
+                Refuse.NotFinite(value, nameof(Alpha));
+                canvasGroup?.Alpha = value;
+            }
         }
 
         public void SetClaimed(bool claimed) => Alpha = claimed ? 0.5f : 1;

@@ -82,7 +82,7 @@ public sealed partial class MobSpawnerComponent
         public Quaternion Rotation
         {
             get => Quaternion.AngleAxis(yAngle, Vector3.Up);
-            set => yAngle = value.EulerAngles.Y;
+            set => yAngle = Refuse.NotFinite(value, nameof(Rotation)).EulerAngles.Y;
         }
 
         /// <summary>Unregistered while disabled; mobs already out stay.</summary>

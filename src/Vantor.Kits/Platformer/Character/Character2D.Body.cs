@@ -63,7 +63,11 @@ public sealed partial class Character2D
     public float PhysicalRotation
     {
         get => Body.Angle;
-        set => Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathX.Deg2Rad);
+        set =>
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                Refuse.NotFinite(value, nameof(PhysicalRotation)) * MathX.Deg2Rad
+            );
     }
 
     public bool IsRigidbodySleeping => Body.IsAsleep;
@@ -151,7 +155,7 @@ public sealed partial class Character2D
         set
         {
             var scale = Transform.LocalScale;
-            if (value == 0 || MathF.Sign(value) == MathF.Sign(scale.X))
+            if (Refuse.NotANumber(value, nameof(Direction)) == 0 || MathF.Sign(value) == MathF.Sign(scale.X))
                 return;
             Transform.LocalScale = scale with { X = -scale.X };
         }

@@ -50,7 +50,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public Camera? CameraToUpdate

@@ -43,7 +43,7 @@ public sealed partial class RoadRunnerCharacter : Component, RoadCameraComponent
     public float UpOffset
     {
         get => jumpModule.UpOffset;
-        set => jumpModule.UpOffset = value;
+        set => jumpModule.UpOffset = Refuse.NotFinite(value, nameof(UpOffset));
     }
 
     public bool OnGround => _body?.OnGround ?? false;

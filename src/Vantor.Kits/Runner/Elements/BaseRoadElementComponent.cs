@@ -18,7 +18,7 @@ public sealed class BaseRoadElementComponent : ComponentDefinition<BaseRoadEleme
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public override void Start(InitArgs initData) { }

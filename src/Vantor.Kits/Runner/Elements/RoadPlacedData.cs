@@ -30,7 +30,7 @@ public abstract class RoadPlacedData : LogicComponentData, IRotationOwner, IChil
     public Quaternion Rotation
     {
         get => rotation;
-        set => rotation = value;
+        set => rotation = Refuse.NotFinite(value, nameof(Rotation));
     }
 
     /// <summary>The road, whatever is set.</summary>

@@ -30,7 +30,7 @@ public sealed class Ragdoll2D : Component
         }
         set
         {
-            var change = value - Velocity;
+            var change = Refuse.NotFinite(value, nameof(Velocity)) - Velocity;
             foreach (var bone in bones)
             {
                 if (bone.body is { } body)

@@ -34,7 +34,7 @@ public sealed partial class RoadGeneratorComponent
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         /// <summary>The "road temp" object, at the road's start, under which nested components are placed.</summary>

@@ -20,7 +20,11 @@ public abstract partial class AProjectile : Component
     public int HitCount { get; set; }
 
     [Transient]
-    public float Damage { get; set; }
+    public float Damage
+    {
+        get;
+        set => field = Refuse.NotFinite(value, nameof(Damage));
+    }
 
     /// <summary>Free for the firing code.</summary>
     [Transient]
@@ -28,7 +32,11 @@ public abstract partial class AProjectile : Component
 
     /// <summary>Physics time of the last fire; each projectile sets it, as it may be fired without a team or damage.</summary>
     [Transient]
-    public float FireTime { get; set; }
+    public float FireTime
+    {
+        get;
+        set => field = Refuse.NotANumber(value, nameof(FireTime));
+    }
 
     /// <summary>Its flight time has run out.</summary>
     public bool HasExpired => Clock.FixedTime >= FireTime + maxLifeTime;

@@ -24,7 +24,7 @@ public abstract class AnimationState
     public float PlayDuration
     {
         get => Duration / Speed;
-        set => Speed = Duration / value;
+        set => Speed = Duration / Refuse.NotAboveZero(value, nameof(PlayDuration));
     }
 
     public AnimationStateSafe ToSafeReference() => new(this);

@@ -29,14 +29,14 @@ public sealed partial class AnimatorAdapter
         public bool isPlaying;
         public float time;
 
-        public override float Duration => definition.Duration;
+        public override float Duration => definition is null ? 0 : definition.Duration;
 
         public override float Speed
         {
             get => speed;
             set
             {
-                speed = value;
+                speed = Refuse.NotFinite(value, nameof(Speed));
                 if (!isPlaying)
                     return;
                 if (definition.speedKey != StateHash.None)
@@ -51,7 +51,7 @@ public sealed partial class AnimatorAdapter
             get => time;
             set
             {
-                time = value;
+                time = Refuse.NotFinite(value, nameof(Time));
                 adapter?.animator.Play(definition.stateHash, Track, Duration > 0 ? value / Duration : 0);
                 adapter?.animator.Advance(0);
             }

@@ -14,7 +14,11 @@ public abstract class AReusableItem : Component
 
     /// <summary>The fixed-step clock when the current play started.</summary>
     [Transient]
-    public float BirthTime { get; set; }
+    public float BirthTime
+    {
+        get;
+        set => field = Refuse.NotANumber(value, nameof(BirthTime));
+    }
 
     public float Age => Clock.FixedTime - BirthTime;
 

@@ -37,8 +37,14 @@ public partial class Piece : DataAsset
 
         public override LogicConnections? Connections
         {
-            get => piece.Connections;
-            set => piece.Connections = value ?? new LogicConnections();
+            get => piece?.Connections;
+            set =>
+                (
+                    piece
+                    ?? throw new InvalidOperationException(
+                        "These inner connections stand for no piece yet: set their piece first."
+                    )
+                ).Connections = value ?? new LogicConnections();
         }
 
         public override void Start(InitArgs initData) { }

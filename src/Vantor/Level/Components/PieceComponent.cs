@@ -19,7 +19,7 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
         public Quaternion Rotation
         {
             get => rotation;
-            set => rotation = value;
+            set => rotation = Refuse.NotFinite(value, nameof(Rotation));
         }
 
         public override LogicConnections? Connections

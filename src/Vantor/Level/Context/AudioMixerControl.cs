@@ -14,7 +14,7 @@ public sealed class AudioMixerControl : DataAsset
 
     private readonly Dictionary<string, float> _cachedValues = [];
     private readonly HashSet<SoundMixer> _loadedMixers = [];
-    private BaseGameContext _context = null!;
+    private BaseGameContext? _context;
     private bool _autoSave = true;
     private bool _isLoaded;
 
@@ -38,37 +38,37 @@ public sealed class AudioMixerControl : DataAsset
     public float Music
     {
         get => GetValue(music);
-        set => SetValue(music, value);
+        set => SetValue(music, Volume(value, nameof(Music)));
     }
 
     public float FX
     {
         get => GetValue(fx);
-        set => SetValue(fx, value);
+        set => SetValue(fx, Volume(value, nameof(FX)));
     }
 
     public float Master
     {
         get => GetValue(master);
-        set => SetValue(master, value);
+        set => SetValue(master, Volume(value, nameof(Master)));
     }
 
     public float MusicRaw
     {
         get => GetMixerValue(music);
-        set => SetMixerValue(music, value);
+        set => SetMixerValue(music, Refuse.NotANumber(value, nameof(MusicRaw)));
     }
 
     public float FXRaw
     {
         get => GetMixerValue(fx);
-        set => SetMixerValue(fx, value);
+        set => SetMixerValue(fx, Refuse.NotANumber(value, nameof(FXRaw)));
     }
 
     public float MasterRaw
     {
         get => GetMixerValue(master);
-        set => SetMixerValue(master, value);
+        set => SetMixerValue(master, Refuse.NotANumber(value, nameof(MasterRaw)));
     }
 
     private string[] Parameters => [music, fx, master];
@@ -84,6 +84,8 @@ public sealed class AudioMixerControl : DataAsset
     /// <summary>Applies the saved settings. A volume outside none to full is named and gives way to the current one.</summary>
     public void UpdateAll()
     {
+        if (_context is null)
+            return;
         AutoSave = false;
         foreach (var key in Parameters)
         {
@@ -101,8 +103,11 @@ public sealed class AudioMixerControl : DataAsset
         AutoSave = true;
     }
 
+    /// <summary>Writes the volumes to the save; before <see cref="Initialize"/> there is none, and the mixers keep them.</summary>
     public void SaveAll()
     {
+        if (_context is null)
+            return;
         foreach (var key in Parameters)
             _context.BaseGameProgressValue.SetFloat(c_dataPrefix + key, GetValue(key));
         _context.RequestSave();
@@ -112,7 +117,8 @@ public sealed class AudioMixerControl : DataAsset
 
     public void SetMixerValue(string key, float decibels)
     {
-        _cachedValues[key] = decibels;
+        // Minus infinity is silence.
+        _cachedValues[key] = Refuse.NotANumber(decibels, nameof(decibels));
         foreach (var mixer in mixers.Concat(_loadedMixers))
             mixer.SetDecibels(key, decibels);
     }
@@ -121,10 +127,16 @@ public sealed class AudioMixerControl : DataAsset
 
     public void SetValue(string key, float linear)
     {
+        Volume(linear, nameof(linear));
         SetMixerValue(key, 20 * MathF.Log10(linear * (1 - c_minValue) + c_minValue));
         if (AutoSave)
             SaveAll();
     }
+
+    private static float Volume(float linear, string parameter) =>
+        linear is >= 0 and <= 1
+            ? linear
+            : throw new ArgumentOutOfRangeException(parameter, linear, "A volume runs from 0 (silent) to 1 (full).");
 
     private void OnMixerLoaded(AssetLoad load)
     {

@@ -17,7 +17,11 @@ public class BaseLevelPlayer : LevelPlayer
 
     public bool IsFinished { get; private set; }
 
-    public float TotalScore { get; set; }
+    public float TotalScore
+    {
+        get;
+        set => field = Refuse.NotFinite(value, nameof(TotalScore));
+    }
 
     public int TotalChallenge { get; set; }
 

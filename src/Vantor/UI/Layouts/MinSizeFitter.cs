@@ -12,14 +12,14 @@ public class MinSizeFitter : LayoutComponent, ISelfSizing
     public Vector2 MinSize
     {
         get;
-        set => Change(ref field, value);
+        set => Change(ref field, Refuse.NotFinite(value, nameof(MinSize)));
     }
 
     /// <summary>Shares of the parent's width and height.</summary>
     public Vector2 MinSizeRatio
     {
         get;
-        set => Change(ref field, value);
+        set => Change(ref field, Refuse.NotFinite(value, nameof(MinSizeRatio)));
     }
     public FitMode HorizontalFitMode
     {

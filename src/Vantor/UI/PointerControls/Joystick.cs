@@ -29,7 +29,10 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
     public Vector2 Axis
     {
         get;
-        set => field = disableSlowInput ? value.Normalized : value;
+        set =>
+            field = disableSlowInput
+                ? Refuse.NotFinite(value, nameof(Axis)).Normalized
+                : Refuse.NotFinite(value, nameof(Axis));
     }
 
     /// <summary>The deflection in radii, unclamped.</summary>

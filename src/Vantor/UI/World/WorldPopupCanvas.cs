@@ -20,7 +20,11 @@ public class WorldPopupCanvas : Component
     private WorldPopupCanvas? _template;
 
     /// <summary>The point followed, in the target's space.</summary>
-    public Vector3 Offset { get; set; }
+    public Vector3 Offset
+    {
+        get;
+        set => field = Refuse.NotFinite(value, nameof(Offset));
+    }
 
     /// <summary>Opens a pooled copy of the template over the target.</summary>
     public static T Open<T>(LevelPlayer player, T template, Transform target, Vector3 offset)

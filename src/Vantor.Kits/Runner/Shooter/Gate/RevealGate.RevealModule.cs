@@ -30,7 +30,7 @@ public sealed partial class RevealGate
         public float Percentage
         {
             get => _perc;
-            set => _perc = MathX.Clamp01(value);
+            set => _perc = MathX.Clamp01(Refuse.NotFinite(value, nameof(Percentage)));
         }
 
         public bool IsPartsEmpty => parts.Length == 0;

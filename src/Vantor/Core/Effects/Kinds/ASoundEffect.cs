@@ -8,11 +8,17 @@ public abstract class ASoundEffect : AReusableItem
 
     public float Volume
     {
-        get => audioSource.Volume;
-        set => audioSource.Volume = value;
+        get => audioSource is null ? 0 : audioSource.Volume;
+        set =>
+            (
+                audioSource
+                ?? throw new InvalidOperationException(
+                    $"{SceneObject.Path}: the {GetType().Name} has no SoundSource on its object, whose volume this is."
+                )
+            ).Volume = Refuse.BelowZero(value, nameof(Volume));
     }
 
-    public override bool IsActive => audioSource.IsPlaying;
+    public override bool IsActive => audioSource is not null && audioSource.IsPlaying;
 
     public override void StopImmediately()
     {
