@@ -81,6 +81,9 @@ public sealed class EffectsDemoMotion : Component
         splatter.UpdateMesh();
     }
 
+    /// <summary>How far over the vat's floor a bubble rises before it starts again: short of the potion's top.</summary>
+    private const float BubbleRise = 1.5f;
+
     /// <summary>Rocks the liquid's container, and its vat and chains with it, so that the liquid sloshes.</summary>
     private void Tilt(float t)
     {
@@ -88,12 +91,18 @@ public sealed class EffectsDemoMotion : Component
             return;
         quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * MathF.Max(0, t - RestSeconds)));
         scene.Tank.SetPositionAndRotation(quad.Position, quad.Rotation);
-        // The bubbles rise a little way into the potion, each at its own pace, and start again at the floor.
+        // The bubbles rise through most of the potion, each at its own pace and weaving a little as it goes, and start
+        // again at the floor: rising only a hand's breadth, they stood in one neat row along the bottom.
         for (var i = 0; i < scene.Bubbles.Count; i++)
         {
             var bubble = scene.Bubbles[i];
-            var height = ((t * (0.35f + (0.08f * i))) + (0.37f * i)) % 0.9f;
-            bubble.LocalPosition = bubble.LocalPosition with { Y = -WallHalf + 0.15f + height };
+            var height = ((t * (0.35f + (0.08f * i))) + (0.61f * i)) % BubbleRise;
+            var weave = 0.08f * MathF.Sin((height * 5) + i);
+            bubble.LocalPosition = bubble.LocalPosition with
+            {
+                X = -WallHalf + 0.5f + (i * 0.66f) + weave,
+                Y = -WallHalf + 0.15f + height,
+            };
         }
         for (var side = 0; side < 2; side++)
         {

@@ -191,8 +191,9 @@ public sealed class EffectsScene
     public const int PotionParticles = 24 * 23;
 
     /// <summary>
-    /// The vat's potion: a block of particles across the lower part, mint on the left and a deeper green on the right,
-    /// so that the sloshing swirls two shades of one potion into each other.
+    /// The vat's potion: a block of particles across the lower part, a deep green at the bottom easing to mint at the top,
+    /// as light through a potion reads. Mint on the left and deep green on the right met along a hard vertical seam that
+    /// the sloshing never blended.
     /// </summary>
     private static LiquidSimulationComponent.Particle[] Potion()
     {
@@ -204,7 +205,8 @@ public sealed class EffectsScene
         {
             var (column, row) = (i % side, i / side);
             var at = new Vector2((column - (side - 1) / 2f) * spacing, -WallHalf + 0.3f + row * spacing);
-            particles[i] = new(at, Vector2.Zero, column < side / 2 ? mint : deep);
+            var rows = PotionParticles / side;
+            particles[i] = new(at, Vector2.Zero, Vector3.Lerp(deep, mint, row / (rows - 1f)));
         }
         return particles;
     }
