@@ -19,7 +19,7 @@ public sealed class GameCharacter : Component, IWalletOwner
     [Stored]
     private WalletManagerCanvas.Ref _walletCanvas;
 
-    private Character _character = null!;
+    private Character? _character;
 
     public WalletComponent? MainWallet => walletManager?.wallets is [var first, ..] ? first : null;
 
@@ -59,7 +59,8 @@ public sealed class GameCharacter : Component, IWalletOwner
 
     protected override void OnCreate()
     {
-        _character = Require<Character>();
-        _character.aliveStateChanged += OnAliveStateChanged;
+        _character = Get<Character>();
+        if (!Tuning.Missing(_character, this, "war Character on its object", "it collects nothing"))
+            _character.aliveStateChanged += OnAliveStateChanged;
     }
 }

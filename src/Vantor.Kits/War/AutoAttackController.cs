@@ -11,8 +11,14 @@ public sealed class AutoAttackController : Component, IAITarget, IParameterSourc
 
     private bool _inputSet;
 
-    [Transient]
-    public Character Character { get; private set; } = null!;
+    private Character? _character;
+
+    /// <exception cref="InvalidOperationException">There is no war character on its object.</exception>
+    public Character Character =>
+        _character
+        ?? throw new InvalidOperationException(
+            $"{SceneObject.Path}: the AutoAttackController has no war Character on its object to steer; add one beside it."
+        );
 
     public float StoppingDistance
     {
@@ -29,7 +35,7 @@ public sealed class AutoAttackController : Component, IAITarget, IParameterSourc
         Character.navigationModule.moveModule.Input = Vector2.Zero;
     }
 
-    public void ResetWorldTarget() => (_target, _targetSet) = (Character.Position, false);
+    public void ResetWorldTarget() => (_target, _targetSet) = (_character?.Position ?? _target, false);
 
     /// <summary>An input shorter than 0.01 stops the unit once, and after that is ignored.</summary>
     public void SetWorldInput(Vector3 input)
@@ -50,13 +56,20 @@ public sealed class AutoAttackController : Component, IAITarget, IParameterSourc
 
     /// <summary>"is moving": farther from the target than the stopping distance, or steered by input.</summary>
     public bool GetValue(int index) =>
-        _targetSet
-            ? Vector3.DistanceSquared(Character.Position, _target) > (StoppingDistance * StoppingDistance) + 0.001f
-            : _inputSet;
+        _character is not null
+        && (
+            _targetSet
+                ? Vector3.DistanceSquared(Character.Position, _target) > (StoppingDistance * StoppingDistance) + 0.001f
+                : _inputSet
+        );
 
     public void GetParameterNames(List<(int index, string name)> names) => names.Add((0, "is moving"));
 
-    protected override void OnCreate() => Character = Require<Character>();
+    protected override void OnCreate()
+    {
+        _character = Get<Character>();
+        Tuning.Missing(_character, this, "Character on its object", "it steers nothing");
+    }
 
     /// <summary>A controller as its character was when the handle was made; a revive invalidates it.</summary>
     public readonly struct Ref(AutoAttackController controller)

@@ -168,11 +168,20 @@ public sealed partial class MobCharacter : Component, IParameterSource<bool>, IM
     {
         if (_character.IsAlive())
             return;
-        _character = Get<Character>() ?? throw new InvalidOperationException($"The mob {Name} has no war character.");
+        _character =
+            Get<Character>()
+            ?? throw new InvalidOperationException(
+                $"The mob {Name} has no war character: add a Vantor.War.Character beside its MobCharacter."
+            );
         _defaultSpeed = _character.navigationModule.moveModule.Speed;
     }
 
-    protected override void OnCreate() => EnsureInit();
+    // Named as it wakes, where a mob of no character threw from inside; a call that needs one is refused as before.
+    protected override void OnCreate()
+    {
+        if (!Tuning.Missing(Get<Character>(), this, "war Character on its object", "it is no mob"))
+            EnsureInit();
+    }
 
     protected override void OnActivate() => threadMemory.Clear();
 

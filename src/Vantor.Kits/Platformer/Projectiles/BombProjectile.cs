@@ -61,6 +61,8 @@ public sealed class BombProjectile : Projectile
     /// <summary>Flies without turning, and explodes once its flight or fuse has run out.</summary>
     protected override void PhysicsTick()
     {
+        if (NoBody())
+            return;
         if (!IsActive)
             Explode();
     }

@@ -37,14 +37,19 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
 
     protected Character2D? Shooter => _character;
 
-    public Vector3 Velocity => new(_rb.Velocity, 0);
+    public Vector3 Velocity => _rb is null ? Vector3.Zero : new(_rb.Velocity, 0);
 
-    public override bool IsActive => Age <= (_rb.Simulated ? life : afterHitLife);
+    public override bool IsActive => _rb is not null && Age <= (_rb.Simulated ? life : afterHitLife);
+
+    /// <summary>Whether it has no body to fly by, named once.</summary>
+    protected bool NoBody() => Tuning.Missing(_rb, this, "Body (a Body2D)", "it flies nowhere");
 
     /// <summary>Gravity is taken as a scale of the world's, so that the projectile falls as the aim assumed.</summary>
     public void Initialize(Character2D chr, Vector3 velocity, float gravity, float damage)
     {
         (_character, _damage) = (chr, damage);
+        if (NoBody())
+            return;
         _rb.Velocity = velocity.XY;
         if (Physics2D.Gravity.Y != 0)
             _rb.GravityScale = gravity / Physics2D.Gravity.Y;
@@ -96,12 +101,15 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
         SceneObject.SetActive(true);
         Enabled = true;
         BirthTime = Clock.FixedTime;
-        _rb.Simulated = true;
         Transform.LocalScale = _scale;
+        if (!NoBody())
+            _rb.Simulated = true;
     }
 
     protected override void PhysicsTick()
     {
+        if (NoBody())
+            return;
         var velocity = _rb.Velocity;
         var heading = MathF.Atan2(velocity.Y, velocity.X) * MathX.Rad2Deg;
         _rb.AngularVelocity = MathX.DeltaAngle(_rb.Angle, heading) / Clock.FixedDelta;
@@ -112,6 +120,6 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
         Transform.SetParent(surface, keepWorldPose: true);
         Enabled = false;
         BirthTime = Clock.FixedTime;
-        _rb.Simulated = false;
+        _rb?.Simulated = false;
     }
 }
