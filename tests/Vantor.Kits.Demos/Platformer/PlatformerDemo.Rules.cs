@@ -9,33 +9,45 @@ public sealed partial class PlatformerDemo
     /// <summary>How long the beaten hero lies still, once his fall has played, before he stands again at the start.</summary>
     public const float RespawnSeconds = 1.5f;
 
+    /// <summary>How long the felled slime lies still before a new one stands at its start in the arena.</summary>
+    public const float SlimeRespawnSeconds = 3;
+
     /// <summary>
-    /// Brings the beaten hero back: once the kit has played his fall and laid him still, and he has lain there a while,
-    /// he stands again at the start with his health full, the camera with him. Before, he stood on at no health while
-    /// the slime shot at him.
+    /// Brings the beaten back: once the kit has played a fall and laid the character still, and it has lain there a
+    /// while, it stands again at its start with its health full; the hero with the camera on him. Before, the hero stood
+    /// on at no health while the slime shot at him, and a felled slime lay in an empty arena for good.
     /// </summary>
     public sealed class HeroRespawn : Component
     {
         public PlatformerDemo demo = null!;
 
         [Transient]
-        private float _down;
+        private float _heroDown;
+
+        [Transient]
+        private float _slimeDown;
 
         protected override void Tick()
         {
-            var hero = demo.Hero;
-            if (hero.Alive || hero.Enabled)
+            if (Stood(demo.Hero, ref _heroDown, RespawnSeconds, HeroStart, team: 0))
+                demo.Rig.GoTargetImmediate();
+            Stood(demo.Slime, ref _slimeDown, SlimeRespawnSeconds, SlimeStart, team: 1);
+        }
+
+        private bool Stood(Character2D character, ref float down, float seconds, Vector3 start, int team)
+        {
+            if (character.Alive || character.Enabled)
             {
-                _down = 0;
-                return;
+                down = 0;
+                return false;
             }
-            _down += Clock.Delta;
-            if (_down < RespawnSeconds)
-                return;
-            _down = 0;
-            hero.Position = HeroStart;
-            hero.Reset(demo.Setup, team: 0);
-            demo.Rig.GoTargetImmediate();
+            down += Clock.Delta;
+            if (down < seconds)
+                return false;
+            down = 0;
+            character.Position = start;
+            character.Reset(demo.Setup, team);
+            return true;
         }
     }
 

@@ -81,6 +81,26 @@ public sealed class PlatformerDemoTests : EngineTest
         Assert.True(Hero.Position.X > PlatformerDemo.HeroStart.X + 1, "The hero walks again.");
     }
 
+    /// <summary>A felled slime lay in an empty arena for good; a new one stands at its start a while after.</summary>
+    [Fact]
+    public void AFelledSlimeLiesAWhileAndANewOneStandsAtItsStartToFightAgain()
+    {
+        Start();
+        var blow = new DamageData(Slime.MaxHealth, Hero.PhysicalCenter);
+        Slime.TakeDamage(ref blow);
+        RunUntil(() => !Slime.Enabled, limitSeconds: 3);
+        Run(PlatformerDemo.SlimeRespawnSeconds - 0.2f);
+        Assert.False(Slime.Alive, "The slime got up before it had lain still a while.");
+
+        RunUntil(() => Slime.Alive, limitSeconds: 1);
+        Assert.Equal((Slime.MaxHealth, true), (Slime.Health, Slime.Enabled));
+        Assert.Equal(PlatformerDemo.SlimeStart.X, Slime.Position.X, 0.1f);
+        // It comes for the hero again.
+        Place(Hero, PlatformerDemo.SlimeStart.X - 4);
+        Run(2);
+        Assert.True(Slime.Position.X < PlatformerDemo.SlimeStart.X - 0.5f, $"The slime stood at {Slime.Position.X}.");
+    }
+
     [Fact]
     public void TheHeroWalksAtTenAndClimbsTheLedgeInAQuarterSecond()
     {
