@@ -83,7 +83,8 @@ public static class PetPlinkoScreen
                         )
                         .Named("Stock info")
                         .Width(270)
-                        .At(Alignment.BottomLeft, 0, 80)
+                        // Over the lowest pegs, clear of the pets under the slots and of the power-ups beside it.
+                        .At(Alignment.BottomLeft, 0, 280)
                         .PopIn()
                         .Hidden()
                 )
