@@ -2,8 +2,9 @@ namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Stands the town's notices beside the building cards, level with their feet, where the window leaves room for them
-/// there, so that opened they rise along the cards over the meadow: over the cards' middle, the list lay on the plots
-/// of the front row. A narrow window has no such room, and they stay over the middle.
+/// there, so that opened they rise along the cards over the meadow. A narrow window has no such room: there they stand
+/// over the cards' middle and open downwards over the cards, which come back as the list closes, since rising over the
+/// meadow the list hid the buildings of the front row that it tells of.
 /// </summary>
 internal sealed class BesideTheCards : Component
 {
@@ -15,7 +16,7 @@ internal sealed class BesideTheCards : Component
     public float cardsBottom;
 
     private float _width = float.NaN;
-    private float? _overY;
+    private (float Y, float Height)? _over;
 
     protected override void LateTick()
     {
@@ -23,9 +24,16 @@ internal sealed class BesideTheCards : Component
             return;
         _width = parent.Size.X;
         var notices = this.RectNode;
-        _overY ??= notices.AnchoredPosition.Y;
+        // Taken while closed and held by its foot, as the notices are built.
+        _over ??= (notices.AnchoredPosition.Y, notices.Size.Y);
         float half = notices.Size.X / 2 + gap;
         float beside = cardsHalfWidth + half;
-        notices.AnchoredPosition = beside + half <= _width / 2 ? new(beside, cardsBottom) : new(0, _overY.Value);
+        if (beside + half <= _width / 2)
+            (notices.Pivot, notices.AnchoredPosition) = (Alignment.Bottom.Point, new(beside, cardsBottom));
+        else
+            (notices.Pivot, notices.AnchoredPosition) = (
+                Alignment.Top.Point,
+                new(0, _over.Value.Y + _over.Value.Height)
+            );
     }
 }

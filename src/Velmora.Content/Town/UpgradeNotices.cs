@@ -35,9 +35,9 @@ internal static class UpgradeNotices
             panel.snapper = window.Add(new ScrollViewSnap { gridLayoutGroup = lines.Require<GridLayout>() });
             panel.button = window.Add<Button>();
             panel.notificationCountLabel = Badge().Pick(out panel.notificationCountParent);
-            // Held by its bottom edge, so that the list opens upwards over the town while it is read and leaves whole
-            // the cards whose upgrades it tells of: opening downwards, it hid their pictures and levels. The town's
-            // buildings it lies over are the cards' own, which show beside their numbers below.
+            // Held by its bottom edge where the window is wide, so that the list opens upwards beside the cards while
+            // it is read and leaves them whole; a narrow window has no room there, and the list opens downwards over
+            // the cards rather than over the buildings of the front row (see BesideTheCards).
             // Open, its lines lie on a panel of their own: bare over the town, they read as pills strewn over the
             // buildings behind them.
             var backdrop = Cover(Palette.White, Chrome.Panel(Palette.Parchment))

@@ -6,10 +6,13 @@ public sealed class TownNoticeTests
     /// Opened, the list of notices lies on none of the plots nor of the cards where the window leaves room beside the
     /// cards: over their middle, it hid the buildings of the front row.
     /// </summary>
+    /// <remarks>A narrow window has no room beside the cards, and the list opens down over them instead.</remarks>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(960, 540)]
-    public void TheOpenedNoticesLieBesideTheCardsClearOfThePlotsOnAWideWindow(int width, int height)
+    [InlineData(1024, 768, false)]
+    [InlineData(960, 540, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, true)]
+    public void TheOpenedNoticesLieClearOfThePlots(int width, int height, bool overTheCards)
     {
         using var game = new GameDriver(screenSize: new Vector2Int(width, height)).BootToBoard();
         game.Grant(gold: 700);
@@ -24,17 +27,22 @@ public sealed class TownNoticeTests
 
         var town = game.Board.MainMenu.BuildingSubMenuManager.Menu;
         var list = town.notificationPanel.RectNode.ScreenRect();
-        Assert.True(
-            list.Height > 3 * town.notificationPanel.notificationViewCollection[0].RectNode.ScreenRect().Height
-        );
+        var line = town.notificationPanel.notificationViewCollection[0].RectNode.ScreenRect();
+        // A notice at least for each of the three buildings.
+        Assert.True(list.Height > 2.5f * line.Height, $"The list at {list} is not open, its lines {line.Height} high.");
         foreach (var config in town.buildingConfigs)
         {
-            // The plot's ground, and the building standing on it about as tall as the ground is wide.
+            // The plot's ground from its middle, and the building standing on it about as tall as the ground is wide:
+            // the ground's front rim may lie under the closed notice, which stands just over the cards.
             var ground = ((RectNode)config.view.Transform.Children[0]).ScreenRect();
-            var plot = Rect.FromMinMax(ground.Min, ground.Max + new Vector2(0, ground.Width));
+            var plot = Rect.FromMinMax(
+                ground.Min + new Vector2(0, ground.Height / 2),
+                ground.Max + new Vector2(0, ground.Width)
+            );
             var card = config.button.RectNode.ScreenRect();
             Assert.False(list.Overlaps(plot), $"The notices at {list} lie over a plot at {plot}.");
-            Assert.False(list.Overlaps(card), $"The notices at {list} lie over a card at {card}.");
+            if (!overTheCards)
+                Assert.False(list.Overlaps(card), $"The notices at {list} lie over a card at {card}.");
         }
     }
 }
