@@ -54,7 +54,7 @@ public sealed class KnifeHitTests : BoardTest
             Assert.Equal((gemsLeft, Game.KnifeHit.TotalKnifeCount - 1), (Player.Gem, Game.KnifeHit.KnifeCount));
         }
         Game.HitAKnife();
-        Assert.Equal("Better Luck Next Time", Menu.secondChanceText.Text);
+        Assert.Equal(Menu.secondChanceBetterLuck, Menu.secondChanceText.Text);
         Assert.False(Game.IsShown("Retry"));
         Assert.Equal([1, 2], retries.Select(retry => retry.SecondChanceCount));
 

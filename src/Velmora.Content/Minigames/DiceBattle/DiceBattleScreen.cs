@@ -12,6 +12,13 @@ public static class DiceBattleScreen
         menu =>
         {
             AddSounds(menu);
+            (menu.startText, menu.aiTurnText, menu.aiLoseText, menu.aiWinText, menu.playerMaxedText) = (
+                "Let's fight!",
+                "My turn!",
+                "You win this one.",
+                "I always win!",
+                "You are the best!"
+            );
             return Node(
                 "Den",
                 menu.backgroundImage = Cover(Palette.White),

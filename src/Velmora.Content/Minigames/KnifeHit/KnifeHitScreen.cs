@@ -104,6 +104,7 @@ public static class KnifeHitScreen
         var points = KnifeHitContent.Points;
         menu.baseGemCost = new ContentCost(Payments.Gems, points.secondChanceGems);
         menu.maxOptionalTryCount = points.secondChances;
+        (menu.secondChanceTryAgain, menu.secondChanceBetterLuck) = ("Oops! Try again?", "Better luck next time");
         var leave = Button("Leave", Tone.Quiet).Size(130, 64);
         leave.Clicked.Bind(menu, static range => range.Leave());
         return Panel(

@@ -74,6 +74,7 @@ public static class Notices
         menu.enemiesScaledEffect = View<EnemiesScaledEffect>(effect =>
         {
             effect.audioEffects = [Effects.Sound(Sounds.Curse)];
+            effect.originalText = "Stronger enemies";
             // Across the hero's bars for the moment it shows, its skull on the ribbon's end: the boss that it speaks of
             // stands at the board's far side, over the board it hid the squares in front of the hero, and over the
             // ribbon's top the chest on the board's near corner.
