@@ -245,6 +245,19 @@ public sealed class DocsExampleTests : EngineTest
         AssertQuiet();
     }
 
+    [Fact]
+    public void TheExampleDashsRunnerAtTheRoadsEndSaysOnceThatNothingEndsTheLevel()
+    {
+        var player = (BaseLevelPlayer)LevelStage.Play(DashLevel.Build());
+        RunUntil(() => player.IsLevelStarted);
+        Run(14);
+
+        Assert.False(player.IsFinished);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith("Level 'Dash': the runner ", line.Message);
+        Assert.Contains("has reached the end of its road, and nothing has ended the level", line.Message);
+    }
+
     /// <summary>An example a studio copies must play without a warning.</summary>
     private void AssertQuiet() => Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
 

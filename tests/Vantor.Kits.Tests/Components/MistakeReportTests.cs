@@ -75,6 +75,7 @@ public sealed class MistakeReportTests : EngineTest
             "rig data whose distance lies a world away",
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
+            "road camera wired to no runner",
             "rig data whose follow force turns to no number",
             "rig data whose most depth is below none",
             "rig data whose movement rate turns to no number",
@@ -306,6 +307,19 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Lensless", "output 1 (Camera) leads to no road camera", "RoadCameraComponent.Data.Inputs.This"]
+            ),
+            "road camera wired to no runner" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new RoadCameraComponent(),
+                        new RoadCameraComponent.Data { activateOnStart = true, priority = 1 }
+                    );
+                    builder.Build<BaseLevel>("Unwatched").PlayLevel();
+                    return null;
+                },
+                ["Unwatched", "output 0 (Runner) is wired to nothing, so the camera follows no one"]
             ),
             "road with no floor" => (
                 () =>

@@ -97,14 +97,17 @@ public sealed class IncrementalMenuTests : EngineTest
     [InlineData(false, "", 50, null)]
     [InlineData(true, "B", 50, null)]
     [InlineData(true, "", 50, 3)]
+    // Short of the price in the save too, the row could not be bought, and nothing said why.
+    [InlineData(false, "", 13, null, 0)]
     public void OverALevelAnUpgradeIsPaidOnlyByAMainWalletThatKeepsTheSavedCoins(
         bool persistent,
         string suffix,
         int held,
-        int? bought
+        int? bought,
+        int saved = 50
     )
     {
-        Open(coins: 50, inALevel: true);
+        Open(coins: saved, inALevel: true);
         var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Purse"), _coins, persistent, suffix);
         wallet.Add(0, held - wallet.GetAmount(0));
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
@@ -119,7 +122,7 @@ public sealed class IncrementalMenuTests : EngineTest
             Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
             return;
         }
-        Assert.Equal((0, 50, held), (Level(Speed), Coins, wallet.GetAmount(0)));
+        Assert.Equal((0, saved, held), (Level(Speed), Coins, wallet.GetAmount(0)));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         ExpectError(
             persistent

@@ -161,6 +161,10 @@ public partial class IncrementalMenu : BaseMenu
                     IncrementItemDirect(item);
                 }
                 break;
+            // A tap on a row it cannot pay for says why where the wallet is the cause, as a row drawn anew does.
+            case CannotPay:
+                paymentModule.RefusesWallet(Context, MainWallet(), path.Item.GetCost(level), SceneObject.Path);
+                break;
             case OfferAdd when AddHandler is not null:
                 Interactable = false;
                 AddHandler.ShowAdd(
@@ -227,6 +231,9 @@ public partial class IncrementalMenu : BaseMenu
         if (level >= CapOf(index) || level >= path.Item.most)
             return AtMaxLevel;
         if (RefusesPrice(path, level, price) || paymentModule.RefusesSetUp(SceneObject.Path))
+            return CannotPay;
+        // Named as the row is drawn: a wallet that can never pay showed a row that could not be bought, unsaid.
+        if (paymentModule.RefusesWallet(Context, MainWallet(), price, SceneObject.Path))
             return CannotPay;
         if (paymentModule.GetCurrent(Context) >= price)
             return CanBuy;

@@ -138,12 +138,22 @@ public sealed partial class RoadCameraComponent
 
         private void FindRunner(bool completed)
         {
-            if (!completed || _target is not null || connections is null)
+            if (!completed || _target is not null)
                 return;
-            if (connections.InvokeSimple(this, Outputs.Runner, null, Components) is not Component found)
+            var found = connections?.InvokeSimple(this, Outputs.Runner, null, Components) as Component;
+            if (found?.FindInChildren<IRunner>() is not { } runner)
+            {
+                // Unwired, the camera stood where it was made as the runner ran off, unsaid.
+                var wired =
+                    connections?.GetConnectionCount(Outputs.Runner) is not > 0 ? "is wired to nothing"
+                    : found is null ? "leads to nothing"
+                    : $"leads to {found.SceneObject.Path}, which holds no runner";
+                Log.Warning(
+                    $"{Where}'s output {Outputs.Runner} (Runner) {wired}, so the camera follows "
+                        + "no one. Wire it to the runner's spawner (TemplateSpawnerComponent.Inputs.Transform)."
+                );
                 return;
-            if (found.FindInChildren<IRunner>() is not { } runner)
-                return;
+            }
             _target = runner;
             _lastTargetPose = CalculateRunnerPose();
             if (!activateOnStart)

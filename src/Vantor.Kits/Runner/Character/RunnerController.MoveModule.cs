@@ -27,11 +27,17 @@ public sealed partial class RunnerController
         [Transient]
         private Vector3 _roadUpDirection = Vector3.UnitY;
 
+        [Transient]
+        private bool _atRoadEnd;
+
         public readonly float Height => controller?.Height ?? 0;
 
         public readonly Vector3 Velocity => controller?.Velocity ?? Vector3.Zero;
 
         public readonly float SideOffset => _sideOffset;
+
+        /// <summary>Whether the last step forward was stopped by the road's end.</summary>
+        public readonly bool AtRoadEnd => _atRoadEnd;
 
         public readonly Pose AnchorePose => _anchorPose;
 
@@ -65,7 +71,7 @@ public sealed partial class RunnerController
                 if (upOffsetMode == UpOffsetMode.AllignToRoadRoot)
                     step = Flattened(anchor.Rotation, step);
                 if (step > 0)
-                    tracker.MoveForwardSmallAmount(step);
+                    _atRoadEnd = !tracker.MoveForwardSmallAmount(step);
                 else
                     tracker.MoveBackwardSmallAmount(-step);
             }

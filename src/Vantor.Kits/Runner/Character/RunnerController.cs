@@ -31,6 +31,7 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
     private bool _trackerSet;
     private bool _toldOfNoController;
     private bool _toldOfFall;
+    private bool _toldOfRoadEnd;
 
     /// <summary>How far under its road a runner has to fall before it is told that the road has no floor.</summary>
     public const float FallenBelowRoad = 10;
@@ -172,6 +173,7 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
         CheckMoveData(ref moveModule.moveData);
         moveModule.Update(ref _roadTracker, input.MoveInput, dt, pose.Position, Transform, groundModule);
         ReportAFall();
+        ReportTheRoadsEnd();
         groundModule.Check(Transform);
         input.Consumed();
         animationModule.Update(input.MoveInput);
@@ -191,6 +193,20 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
             data.rotationLerpAmount,
             defaults.rotationLerpAmount,
             0
+        );
+    }
+
+    // A level that nothing ends once its runner has run out of road played on for ever, unsaid: the end rows all
+    // broken, or none laid.
+    private void ReportTheRoadsEnd()
+    {
+        if (_toldOfRoadEnd || !moveModule.AtRoadEnd || _player is not BaseLevelPlayer { IsFinished: false } level)
+            return;
+        _toldOfRoadEnd = true;
+        Log.Warning(
+            $"Level '{level.LevelName}': the runner {SceneObject.Path} has reached the end of its road, and nothing has "
+                + "ended the level, so it stands there: end the road with a row of the end sequence that it cannot "
+                + "break, or wire what it passes last to a LevelManagerComponent."
         );
     }
 
