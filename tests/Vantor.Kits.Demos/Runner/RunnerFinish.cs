@@ -134,17 +134,23 @@ public static class RunnerFinish
         return coin;
     }
 
+    /// <summary>
+    /// The best run's flag, tall and broad enough to be found over the row it reached and facing the runner, standing
+    /// just behind that row so that the row hides its pole and its pennant flies over the row's first block: a thin pole
+    /// before the first block, its pennant edge on, was lost among the blocks over the first number.
+    /// </summary>
     private static HighScoreFlag Flag()
     {
+        var foot = new Vector3(-3.1f, 0, 1.2f);
         var flag = new Model()
-            .Add(new Model().Cylinder(0.06f, 2.6f, Palette.Parchment).At(-2.4f, 0, 0))
+            .Add(new Model().Cylinder(0.1f, 3.4f, Palette.Parchment).At(foot))
+            .Add(new Model().Ball(0.17f, Palette.Gold).At(foot + new Vector3(0, 3.45f, 0)))
             .Add(
                 new Model()
-                    .Plate([new(0, 0), new(0.9f, -0.3f), new(0, -0.6f)], 0.05f, Palette.Danger)
-                    .Turn(0, 90, 0)
-                    .At(-2.4f, 2.5f, 0)
+                    .Plate([new(0, 0), new(1.5f, -0.5f), new(0, -1)], 0.08f, Palette.Danger)
+                    .At(foot + new Vector3(0, 3.3f, 0))
             )
-            .Add(new Model().Shadow(0.3f).At(-2.4f, 0, 0))
+            .Add(new Model().Shadow(0.45f).At(foot))
             .ToObject("Best");
         // Laid out by the rows before the saved one, from where the rows start: it stands just past the last row broken.
         flag.Transform.LocalPosition = new Vector3(0, 0, 2.7f);

@@ -136,9 +136,10 @@ internal static class RunnerStops
                 HouseWidgets.Ribbon("Dented!", Tone.Gold, 240).At(Alignment.Top, 0, -40)
             )
         );
-        // Once the ball has sprung back off the dented face and rolled clear of the crate's foot, where it read as sunk
-        // into the crate.
-        game.Run(0.7f);
+        // Just as the ball drops off the face it dented, between the crate and the boy who threw it, his arm still out:
+        // rolled away to the picture's corner, nothing told what had thrown it.
+        game.RunUntil(() => ball.Velocity.Z < 3, limitSeconds: 2);
+        game.Step(2);
         game.Picture("crate");
     }
 
