@@ -26,6 +26,7 @@ public sealed class MistakeReportTests : EngineTest
         [
             "no game context",
             "a context with no menus",
+            "a context whose menus hold no menu manager",
             "no character controller",
             "runner wired to nothing",
             "road with no floor",
@@ -262,6 +263,18 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Bare context", "no menuManagerRes", "plain menu manager"]
+            ),
+            "a context whose menus hold no menu manager" => (
+                () =>
+                {
+                    Scene
+                        .Spawn("Game")
+                        .Add<GameContext>(context =>
+                            context.menuManagerRes = AssetLink.To(new SceneObject("Not menus"))
+                        );
+                    return null;
+                },
+                ["Game: the GameContext's menuManagerRes", "holds no MenuManager, so no menu opens"]
             ),
             "no character controller" => (
                 () =>

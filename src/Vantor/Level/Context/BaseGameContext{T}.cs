@@ -102,20 +102,34 @@ public abstract class BaseGameContext<T> : BaseGameContext
         }
     }
 
-    protected virtual void StartGame(AsyncOperationGroup group) => StartMenus(TheMenuManager());
+    protected virtual void StartGame(AsyncOperationGroup group)
+    {
+        if (TheMenuManager() is { } manager)
+            StartMenus(manager);
+    }
 
     // The first manager on the menu object runs the menus; a second there would stand in the scene doing nothing,
     // its menus never shown: named, once a start.
-    private MenuManager TheMenuManager()
+    private MenuManager? TheMenuManager()
     {
         var managers = MenuObject.GetAll<MenuManager>();
+        if (managers.Count == 0)
+        {
+            // It threw from inside the start, naming neither the context nor its field.
+            Log.Error(
+                $"{SceneObject.Path}: the {GetType().Name}'s menuManagerRes, {MenuObject.Path}, holds no MenuManager, "
+                    + "so no menu opens and the game does not start. Give it an object holding one (the level flow's "
+                    + "Vantor.VuvorIdovudEveze.UI.MenuManager)."
+            );
+            return null;
+        }
         if (managers.Count > 1)
             Log.Error(
                 $"{MenuObject.Path} holds {managers.Count} MenuManagers ({string.Join(", ", managers.Select(m => m.GetType().Name))}); "
                     + $"the first, a {managers[0].GetType().Name}, runs the menus and the others take no part. Keep one "
                     + "MenuManager on the menu object."
             );
-        return managers.Count > 0 ? managers[0] : MenuObject.Require<MenuManager>();
+        return managers[0];
     }
 
     protected override void OnFocusChanged(bool focused)
