@@ -457,6 +457,10 @@ public sealed class CodeMistakeTests : EngineTest
         new()
         {
             {
+                "a wallet of no context paid",
+                "The wallet on Purse is in no level and was given no context, so it counts nothing"
+            },
+            {
                 "ask a decoration of no art for its art",
                 "The DecorationComponent's data has no visualSet, the art it draws"
             },
@@ -518,6 +522,14 @@ public sealed class CodeMistakeTests : EngineTest
                     content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
                 }.EnsureInit(LevelStage.EnsureContext()),
             "a mission of no flow asked its name" => () => _ = new MissionFlow.Mission().Name,
+            "a wallet of no context paid" => () =>
+            {
+                var purse = Wallet();
+                purse.persistent = true;
+                purse.EnsureInitialization(null);
+                ExpectError("Purse is in no level and was given no context");
+                purse.Add(0, 4);
+            },
             "a mission's number read as a text" or "a mission's number read as a place" => () =>
             {
                 var context = (AGameContext)LevelStage.EnsureContext();
@@ -762,7 +774,7 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Single(
             Logged,
             entry =>
-                entry.Message.StartsWith("Market row: the ListElement has no animator")
+                entry.Message.StartsWith("Market row (row 0): the ListElement has no animator")
                 && entry.Message.Contains("both its buttons, Buy and Pour")
         );
         Assert.Equal(2, Logged.Count(entry => entry.Level >= LogLevel.Warning));

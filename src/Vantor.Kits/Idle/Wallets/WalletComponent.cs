@@ -67,7 +67,11 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
                 ?? throw new InvalidOperationException(
                     itemSet is null
                         ? $"The wallet on {SceneObject.Name} has no itemSet, the catalogue of what it counts, so it counts nothing."
-                        : $"The wallet on {SceneObject.Name} was used before it started."
+                    : _noContextReported
+                        ? $"The wallet on {SceneObject.Path} is in no level and was given no context, so it "
+                            + "counts nothing: make it under a level's player, or start it with "
+                            + "EnsureInitialization(context)."
+                    : $"The wallet on {SceneObject.Name} was used before it started."
                 );
         }
     }

@@ -107,7 +107,9 @@ public class ListElement : Component
             return;
         _noAnimatorReported = true;
         Log.Warning(
-            $"{SceneObject.Path}: the ListElement has no animator, so it cannot show its states (main, secondary, "
+            // Rows are copies of one template, so the path alone does not tell them apart.
+            $"{SceneObject.Path} (row {tag}{(title?.Text is { Length: > 0 } shown ? $", \"{shown}\"" : "")}): the "
+                + "ListElement has no animator, so it cannot show its states (main, secondary, "
                 + $"disabled) and shows both its buttons, {mainButton.SceneObject.Name} and "
                 + $"{secondaryButton.SceneObject.Name}, at once."
         );
