@@ -15,8 +15,11 @@ public sealed class ClimbCamera : Component
     /// <summary>How far in front of the level the camera stands.</summary>
     public float distance = 15;
 
-    /// <summary>How far above the hero it looks, so that the part he makes for shows over him.</summary>
-    public float lead = 0.6f;
+    /// <summary>
+    /// How far above the hero it looks, so that the part he makes for shows over him and the title's sign stands under
+    /// the gem counter: looking less high, the counter lay over the sign as he stood on the square.
+    /// </summary>
+    public float lead = 1.1f;
 
     /// <summary>The range of the point looked at, which keeps the frame over the level.</summary>
     public Vector2 lowest = new(-2.2f, -1.3f);
@@ -24,10 +27,10 @@ public sealed class ClimbCamera : Component
 
     /// <summary>
     /// Where it looks from further back once he stands at the top: the gem's ledge and the title's sign whole, where a
-    /// shot close on him cut the sign to "Sky".
+    /// shot close on him cut the sign to "Sky", and looking from further left the sign touched the picture's edge.
     /// </summary>
-    public Vector2 summit = new(-0.9f, 5.3f);
-    public float summitDistance = 20;
+    public Vector2 summit = new(-0.3f, 5.9f);
+    public float summitDistance = 19;
 
     /// <summary>
     /// How far left the point looked at may go while he rides the cart, climbs the vine and walks the top ledge, and

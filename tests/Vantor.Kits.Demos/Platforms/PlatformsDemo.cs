@@ -263,8 +263,9 @@ public sealed partial class PlatformsDemo
             new Rope2DComponent.Data
             {
                 position = new(1.2f, 4.7f, 0),
-                // Short pieces, so that the rope bends round as it swings rather than kinking at a few joints.
-                positions = Enumerable.Range(0, 9).Select(i => new Vector2(2.7f, -1.2f) * (i / 8f)).ToArray(),
+                // Short pieces, so that the rope bends round as it swings rather than kinking at a few joints: of eight, left
+                // swinging once the hero let go, it hung in three sharp kinks.
+                positions = Enumerable.Range(0, 17).Select(i => new Vector2(2.7f, -1.2f) * (i / 16f)).ToArray(),
                 lineRes = Templates.RopeLook(),
                 physics = new()
                 {
