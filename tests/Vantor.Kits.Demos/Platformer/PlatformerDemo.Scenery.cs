@@ -10,10 +10,7 @@ public sealed partial class PlatformerDemo
         Block("Meadow", new Vector2(-10, -6), new Vector2(GapLeft, 0));
         Block("Ledge", new Vector2(LedgeLeft, 0), new Vector2(GapLeft, LedgeTop), stone: true);
         Block("Pit", new Vector2(GapLeft, -6), new Vector2(GapRight, -2));
-        // A little wider than the pit, so that its sides tuck behind the grounds either side and show no seam.
-        var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft + 0.3f, 2));
-        pitBack.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, -1, 0.4f);
-        pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
+        PitBack();
         // Water in the pit, its foam at the water line, so that a fall reads as a splash and not a box to stand in.
         var water = Picture("Pit water", Backdrops.Sea, Root, new Vector2(GapRight - GapLeft + 0.3f, 1.7f));
         water.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, WaterLine + 0.1f - 0.85f, 0.2f);
@@ -32,6 +29,28 @@ public sealed partial class PlatformerDemo
         Block("East meadow", new Vector2(28, -6), new Vector2(44, 3));
         Block("East wall", new Vector2(40, 3), new Vector2(42, 7), stone: true);
         AddBackdrop();
+    }
+
+    /// <summary>
+    /// The pit's far bank, in shade behind the water: turf along its lip a little under the ground line, earth below,
+    /// a little wider than the pit so that its sides tuck behind the grounds either side and show no seam. One flat
+    /// brown box there read as a hole cut in the hills.
+    /// </summary>
+    private void PitBack()
+    {
+        var (left, right) = (GapLeft - 0.15f, GapRight + 0.15f);
+        const float lip = -0.12f;
+        for (var x = left; x < right - 0.01f; x++)
+        {
+            var width = MathF.Min(1, right - x);
+            for (var row = 0; row < 2; row++)
+            {
+                var tile = Picture("Pit back", row == 0 ? GroundTiles.Grass : GroundTiles.Dirt, Root, new(width, 1));
+                tile.Transform.LocalPosition = new Vector3(x + width / 2, lip - 0.5f - row, 0.4f);
+                tile.Get<SpriteRenderer>()!.Color =
+                    row == 0 ? new Color(0.72f, 0.8f, 0.74f) : new Color(0.5f, 0.46f, 0.52f);
+            }
+        }
     }
 
     /// <summary>A solid block on a static body, tiled a metre at a time: grass on top of dirt, or stone.</summary>
