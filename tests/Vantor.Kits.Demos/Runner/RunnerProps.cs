@@ -276,6 +276,7 @@ public static class RunnerProps
             }
         );
         root.Add(new FillMeter { fillable = fillable, meter = meter });
+        root.Add<NearFade>();
         var follower = root.Add(new RoadTrackerExtension { body = root.Transform });
         return root.Add(
             new FillableTrackerExtension

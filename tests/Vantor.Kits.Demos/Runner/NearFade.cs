@@ -1,0 +1,24 @@
+namespace Vantor.Kits.Demos.Runner;
+
+/// <summary>
+/// Hides the world texts on its object and below it while the main camera is nearer them than <see cref="nearest"/>:
+/// the glass crate's count, slid to the road's side as the runner passed, grew to a quarter of the screen as it went
+/// past the camera.
+/// </summary>
+public sealed class NearFade : Component
+{
+    public float nearest = 5;
+
+    [Transient]
+    private List<WorldText> _texts = [];
+
+    protected override void OnBegin() => _texts = SceneObject.FindAllInChildren<WorldText>();
+
+    protected override void LateTick()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        foreach (var text in _texts)
+            text.Enabled = Vector3.Distance(camera.Transform.Position, text.Transform.Position) > nearest;
+    }
+}
