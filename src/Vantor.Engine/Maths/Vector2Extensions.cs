@@ -44,14 +44,19 @@ public static class Vector2Extensions
         public static float Orientation(Vector2 a, Vector2 b, Vector2 c) => Vector2.Cross(b - a, c - a);
 
         /// <summary>
-        /// Twice the signed area of the closed loop through <paramref name="loop"/>, by the shoelace sum from its first
-        /// edge: positive when the loop runs counter-clockwise.
+        /// Twice the signed area of the closed loop through <paramref name="loop"/>, as the fan of triangles from its
+        /// first corner: positive when the loop runs counter-clockwise.
         /// </summary>
         public static float TwiceSignedArea(ReadOnlySpan<Vector2> loop)
         {
+            // Measured from the first corner rather than the origin: a sliver of a navigation mesh's partition 20 m
+            // out, 4 micrometres across, came out of the rounding of the shoelace products about the origin with none.
+            if (loop.Length < 3)
+                return 0;
             float twice = 0;
-            for (int i = 0; i < loop.Length; i++)
-                twice += Vector2.Cross(loop[i], loop[(i + 1) % loop.Length]);
+            Vector2 first = loop[0];
+            for (int i = 1; i < loop.Length - 1; i++)
+                twice += Vector2.Cross(loop[i] - first, loop[i + 1] - first);
             return twice;
         }
 

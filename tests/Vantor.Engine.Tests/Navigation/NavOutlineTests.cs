@@ -2,7 +2,7 @@ namespace Vantor.Engine.Tests;
 
 public class NavOutlineTests : EngineTest
 {
-    public static TheoryData<string> Levels => ["boxes", "tiles", "ramp"];
+    public static TheoryData<string> Levels => ["boxes", "tiles", "ramp", "stepped"];
 
     private static NavLevel Level(string name)
     {
@@ -32,6 +32,18 @@ public class NavOutlineTests : EngineTest
                 }
                 return level;
             }
+            case "stepped":
+            {
+                // A wall on a slant of blocks off the voxel grid, each touching the next at a corner, as tiles make.
+                NavLevel level = NavLevel.WithFloor(16);
+                for (int k = 0; k < 8; k++)
+                    level.Box(
+                        $"Block {k}",
+                        new Vector3(0.5f * k + 0.25f, 1, 0.5f * k + 0.35f),
+                        new Vector3(0.5f, 2, 0.5f)
+                    );
+                return level;
+            }
             default:
             {
                 // A ramp up to a platform, and a low step beside it.
@@ -53,6 +65,7 @@ public class NavOutlineTests : EngineTest
         (OpenField open, int[] region, _, WallFit fit) = NavMeshBuilder.Floors(NavLevel.Agent, sources, level.Bounds());
         NavLoop[] polygons = OutlinePartition.Build(open, region, fit, NavLevel.Agent);
         Assert.NotEmpty(polygons);
+        Assert.NotNull(level.Build());
 
         List<(Vector2[] Footprint, float Top)> walls = Walls(sources);
         foreach (NavLoop polygon in polygons)

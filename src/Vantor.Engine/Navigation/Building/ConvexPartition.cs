@@ -19,6 +19,12 @@ internal static class ConvexPartition
 
     private const float Flat = 1e-6f;
 
+    // An ear is cut off as a triangle only while its corner stands further than this, in metres, off the line between
+    // its neighbours: corners in line along a slanted wall, as that of a row of blocks on a slant whose offsets meet
+    // in one line, came out of the rounding a little either side of it, and each made a triangle of no area that lay
+    // over its neighbours. A sliver a third of a millimetre across along a corridor's wall links two of its pieces.
+    private const float InLine = 1e-5f;
+
     public static List<Vector2[]> Split(IReadOnlyList<Vector2[]> loops)
     {
         // Lists read by index and made as long as they may grow: the first build called a list's enumerator and its
@@ -279,7 +285,7 @@ internal static class ConvexPartition
             }
             int a = prev[best],
                 c = next[best];
-            if (Vector2.Cross(points[best] - points[a], points[c] - points[a]) < -Flat)
+            if (Turns(points[a], points[best], points[c]))
                 (triangles[added], triangles[added + 1], triangles[added + 2], added) = (a, best, c, added + 3);
             (next[a], prev[c]) = (c, a);
             first = a;
@@ -294,10 +300,18 @@ internal static class ConvexPartition
             int a = first,
                 b = next[first],
                 c = next[b];
-            if (Vector2.Cross(points[b] - points[a], points[c] - points[a]) < -Flat)
+            if (Turns(points[a], points[b], points[c]))
                 (triangles[added], triangles[added + 1], triangles[added + 2], added) = (a, b, c, added + 3);
         }
         return (triangles, added);
+    }
+
+    /// <summary>Whether the three corners turn clockwise, the middle one out of line by more than rounding.</summary>
+    private static bool Turns(Vector2 a, Vector2 b, Vector2 c)
+    {
+        Vector2 ac = c - a;
+        float cross = Vector2.Cross(b - a, ac);
+        return cross < -Flat && cross * cross > InLine * InLine * ac.LengthSquared();
     }
 
     /// <summary>
