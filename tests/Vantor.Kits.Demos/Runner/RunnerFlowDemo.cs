@@ -6,7 +6,7 @@ using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 
 namespace Vantor.Kits.Demos.Runner;
 
-/// <summary>The runner level as the one level of a game with the level-flow demo's menus: play, ready, run, complete.</summary>
+/// <summary>The runner level as the levels of a game with the level-flow demo's menus: play, ready, run, complete.</summary>
 public static class RunnerFlowDemo
 {
     public static GameContext Start(RunnerDemo demo)
@@ -44,7 +44,14 @@ public static class RunnerFlowDemo
     {
         var set = new LevelData { Name = "Runner levels" };
         var world = new LevelData.World { name = "Road" };
-        world.levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(demo.Level())));
+        // Two runs of the road, so that Next after the first leads on to the second: with one, it replayed the first
+        // under the same title, and read as broken.
+        for (var i = 1; i <= 2; i++)
+        {
+            var level = demo.Level();
+            level.Name = $"Runner {i}";
+            world.levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(level)));
+        }
         set.worlds.Add(world);
         set.NotifyLoaded();
         return set;
