@@ -652,6 +652,11 @@ public sealed class CodeMistakeTests : EngineTest
 
         ExpectError("Level data 'Campaign': 1 of its worlds is null, and left out; 1 remain.");
         Assert.Same(world, Assert.Single(data.worlds));
+
+        var none = new LevelData { Name = "Blank", worlds = null! };
+        none.NotifyLoaded();
+        ExpectError("Level data 'Blank': worlds is null, so it holds no world and no level.");
+        Assert.Equal(0, none.WorldCount);
     }
 
     private static WalletComponent Wallet()

@@ -73,6 +73,24 @@ public class CameraTests : EngineTest
     }
 
     [Fact]
+    public void ALensOfNoNumberIsRefusedAtTheCallAndTheViewStands()
+    {
+        Assert.Equal(
+            "FieldOfView",
+            Assert.Throws<ArgumentOutOfRangeException>(() => _camera.FieldOfView = float.NaN).ParamName
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => _camera.OrthographicSize = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _camera.Near = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _camera.Far = float.NaN);
+        var shot = Scene.Spawn("Shot").Add<VirtualCamera>();
+        Assert.Throws<ArgumentOutOfRangeException>(() => shot.FieldOfView = float.NaN);
+
+        Step(3);
+        Assert.Equal(60, _camera.FieldOfView);
+        Assert.True(float.IsFinite(_camera.Viewpoint.Projection.M11));
+    }
+
+    [Fact]
     public void VisibilityIsReportedOnceForEachChange()
     {
         var thing = Scene.Spawn("Thing");

@@ -14,8 +14,17 @@ public sealed class VirtualCamera : Component
     public int Priority { get; set; } = 10;
 
     /// <summary>Vertical, in degrees.</summary>
-    public float FieldOfView { get; set; } = 40;
-    public float OrthographicSize { get; set; } = 5;
+    public float FieldOfView
+    {
+        get;
+        set => field = Camera.Number(value, nameof(FieldOfView));
+    } = 40;
+
+    public float OrthographicSize
+    {
+        get;
+        set => field = Camera.Number(value, nameof(OrthographicSize));
+    } = 5;
 
     public Transform? Follow { get; set; }
 

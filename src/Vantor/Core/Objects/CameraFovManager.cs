@@ -36,7 +36,10 @@ public class CameraFovManager : Component
     {
         if (!camera.IsAlive())
             return;
+        // A window of no size yet, or minimised, has no shape to fit: the last field stands.
         var fov = CalculateFieldOfView();
+        if (fov is not (> 0 and < 180))
+            return;
         camera.FieldOfView = fov;
         foreach (var virtualCamera in virtualCameras)
             virtualCamera.FieldOfView = fov;

@@ -48,6 +48,11 @@ public sealed class LevelData : ALevelSet
 
     protected override void OnLoad()
     {
+        if (worlds is null)
+        {
+            Log.Error($"Level data '{Name}': worlds is null, so it holds no world and no level.");
+            worlds = [];
+        }
         // A world left empty in the data would stop every lookup that walks the worlds: it is named and dropped.
         var empty = worlds.RemoveAll(world => world is null);
         if (empty > 0)
