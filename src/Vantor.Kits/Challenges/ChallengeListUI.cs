@@ -104,6 +104,39 @@ public partial class ChallengeListUI : BaseMenu
         backButton?.Clicked.Bind(this, static menu => menu.MenuManager.PopMenuControlled(menu));
     }
 
+    /// <summary>
+    /// Counts the rows' time left down while the list is open, each new second; a window that closes meanwhile, or a
+    /// new week, lays the list out again. Written only as it opened, the time stood still on an open list.
+    /// </summary>
+    protected override void Tick()
+    {
+        base.Tick();
+        if (data is null || collection.Count == 0)
+            return;
+        var offset = GetTimeOffset(DateTimeManager.Instance.Now, out var week);
+        if (offset == _timeOffset && week == _weekId)
+            return;
+        if (week != _weekId)
+        {
+            UpdateList();
+            return;
+        }
+        _timeOffset = offset;
+        for (var i = 0; i < collection.Count; i++)
+        {
+            var item = collection[i];
+            if ((uint)item.tag >= (uint)data.levels.Length)
+                continue;
+            var left = data.levels[item.tag].GetLeftTime(offset, out _);
+            if (left <= 0)
+            {
+                UpdateList();
+                return;
+            }
+            SetText(item, TimeText, FormatLeftTime(left));
+        }
+    }
+
     private void UpdateList()
     {
         _timeOffset = GetTimeOffset(DateTimeManager.Instance.Now, out _weekId);

@@ -230,6 +230,35 @@ public sealed class ChallengePlayTests : DemoTest
         );
     }
 
+    // The time left was written only as the list opened, and stood still while it stayed open.
+    [Fact]
+    public void AnOpenListCountsItsTimeLeftDown()
+    {
+        var entry = OpenList();
+        string Left() => entry.TryGetRichText(1, out var label) ? label.Text : "";
+        var before = Left();
+
+        Run(5);
+
+        var (was, now) = (Seconds(before), Seconds(Left()));
+        Assert.InRange(was - now, 4, 6);
+
+        static int Seconds(string shown) =>
+            shown
+                .Split(':')
+                .Select(part => (Value: int.Parse(part[..^1]), Unit: part[^1]))
+                .Sum(part =>
+                    part.Value
+                    * part.Unit switch
+                    {
+                        'd' => 86400,
+                        'h' => 3600,
+                        'm' => 60,
+                        _ => 1,
+                    }
+                );
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
