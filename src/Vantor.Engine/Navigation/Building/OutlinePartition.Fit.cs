@@ -289,9 +289,7 @@ internal sealed partial class OutlinePartition
     private static bool Moves(BuildList<Side> sides, int i)
     {
         int count = sides.Count;
-        return sides[i].Corner.Kind == Wall
-            && !Pinned(sides[i].Corner)
-            && !Pinned(sides[(i + 1) % count].Corner);
+        return sides[i].Corner.Kind == Wall && !Pinned(sides[i].Corner) && !Pinned(sides[(i + 1) % count].Corner);
     }
 
     /// <summary>
