@@ -65,11 +65,13 @@ public static class DemoChallengeScreens
             var ladder = Row(Items(out var prizes, Threshold())).Gap(10);
             extension.prizes = new UICollection<UIItem> { itemRes = prizes.itemRes };
             extension.replayButton = Button("Replay", Tone.Info, Icons.Video, 19).Width(150);
-            extension.noThanksButton = Button("No thanks", Tone.Quiet, size: 19).Width(150);
+            // Declining the replay goes back to the title, where the challenges are: as the extension's own way on, it
+            // opened the level after the challenge, the other challenge, with no way out but the pause menu.
+            menu.goToMenuButton = Button("No thanks", Tone.Quiet, size: 19).Width(150);
             return Column(
                     Row(Score("This run", current), Score("Best", best)).Gap(16),
                     Inset(ladder).Pad(12),
-                    Row(extension.noThanksButton, extension.replayButton).Gap(10)
+                    Row(menu.goToMenuButton, extension.replayButton).Gap(10)
                 )
                 .Gap(12)
                 .With(extension);

@@ -23,7 +23,15 @@ public static class DemoHud
                 "Hud",
                 Row(coins, stars).Gap(6).At(Alignment.TopLeft, 12, -14),
                 level
-                    .With(new WorldAndLevel { text = level, format = "WORLD {0} · LEVEL {1}" })
+                    .With(
+                        new WorldAndLevel
+                        {
+                            text = level,
+                            format = "WORLD {0} · LEVEL {1}",
+                            challenges = DemoChallengeScreens.Challenges.Value,
+                            capitals = true,
+                        }
+                    )
                     .At(Alignment.Top, y: -74),
                 (hud.restartButton = IconButton(Icons.Refresh, Tone.Info, 50)).At(Alignment.TopRight, -70, -8),
                 (hud.pauseButton = IconButton(Icons.Settings, Tone.Violet, 50)).At(Alignment.TopRight, -12, -8),

@@ -1,6 +1,7 @@
 using Vantor.Art;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
@@ -168,11 +169,22 @@ public sealed class WorldAndLevel : Component, BaseMenu.IExtension
     /// <summary>The world's number in place of {0}, the level's in place of {1}.</summary>
     public string format = "World {0} · Level {1}";
 
+    /// <summary>
+    /// The challenges whose levels are named by their challenge instead, in capitals where <see cref="capitals"/> is
+    /// set: a challenge played under "WORLD 2 · LEVEL 5" while the second world was still locked.
+    /// </summary>
+    public ChallengeData? challenges;
+
+    public bool capitals;
+
     public void Prepare(BaseMenu menu)
     {
         if (text is null || menu.MenuManager is not VuvorIdovudEveze.UI.MenuManager manager)
             return;
         var id = manager.LastOpenedId;
-        text.Text = id.World >= 0 && id.Level >= 0 ? string.Format(format, id.World + 1, id.Level + 1) : "";
+        if (challenges is not null && challenges.TryGetLevel(id, out var challenge))
+            text.Text = capitals ? challenge.name.ToUpperInvariant() : challenge.name;
+        else
+            text.Text = id.World >= 0 && id.Level >= 0 ? string.Format(format, id.World + 1, id.Level + 1) : "";
     }
 }

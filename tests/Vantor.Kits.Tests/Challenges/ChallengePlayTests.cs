@@ -55,10 +55,6 @@ public sealed class ChallengePlayTests : DemoTest
     {
         PlayChallenge(stars: 1);
         Tap("No thanks");
-        WaitForTop<GameHud>();
-        Tap("Settings");
-        WaitForTop<PauseMenu>();
-        Tap("Menu");
         WaitForTop<MainMenu>();
         Assert.Equal((50, 0), Wallet());
 
@@ -69,7 +65,7 @@ public sealed class ChallengePlayTests : DemoTest
         Run(0.45f);
         Assert.Equal([1, 1, 0], States(ladder));
         Assert.False(menu.Interactable);
-        // Its way on is its extension's No thanks, not a button of the game-over's own fields.
+        // Its way on is its No thanks, which leads back to the title.
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("nothing else leads the player on"));
 
         Reboot();

@@ -240,8 +240,6 @@ internal static class LevelFlowStops
         game.Run(1.5f);
         game.Picture("complete");
         game.Tap("No thanks");
-        WaitForTop<GameHud>(game, menus);
-        menus.GoToMainMenu();
         WaitForTop<MainMenu>(game, menus);
         game.Run(0.5f);
         game.Picture("prizes");
