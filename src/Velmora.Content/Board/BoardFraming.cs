@@ -3,7 +3,9 @@ namespace Vantor.Velmora.Content;
 /// <summary>
 /// Keeps the board's squares and every figure on them inside the part of the view that the main screen's counters and
 /// controls leave clear, whatever the window's shape: a shot that would cut one off moves the least way that shows it,
-/// and stands further back where no place close enough shows them all.
+/// and stands further back where no place close enough shows them all. A narrow window, which the board's width bounds,
+/// lets the board's side corners run a little past its edges, the hero always in view, so that its figures stand as
+/// big as on a wider one rather than small in a band of sky and sea.
 /// </summary>
 public sealed class BoardFraming : Component
 {
@@ -20,6 +22,15 @@ public sealed class BoardFraming : Component
     /// brings it under them.
     /// </summary>
     public const float SideShare = 0.012f;
+
+    /// <summary>
+    /// How much wider than a narrow window the board may be: at 9:16 and narrower the view shows three quarters of the
+    /// board's width or more, sliding towards the hero; from 3:4, where its height bounds the shot as much, all of it.
+    /// </summary>
+    public const float NarrowCrop = 1.3f;
+
+    private const float CroppedFrom = 0.75f;
+    private const float CroppedFully = 0.5625f;
 
     // Figures come and go with the squares, the walk and the events, and those on the squares step aside slowly:
     // measuring these twice a second is soon enough, and looking for them anew, which walks the whole board's tree and
@@ -38,7 +49,7 @@ public sealed class BoardFraming : Component
     private float _nextMeasure;
     private int _measuresToLook;
     private (float Aspect, Extremes Extremes)? _standingMeasured;
-    private (int Frame, float Aspect, Extremes Extremes)? _measured;
+    private (int Frame, float Aspect, Extremes Extremes, Extremes Walking)? _measured;
 
     /// <summary>How many boards it has framed: a new one is framed at once, rather than eased to.</summary>
     public int Boards { get; private set; }
@@ -69,10 +80,19 @@ public sealed class BoardFraming : Component
             }
         }
         var (across, upper, lower) = Slopes(aspect);
+        // The board is framed as if the view were this much wider, and the view slides across that wider one.
+        float wide = across * Crop(aspect);
         if (_standingMeasured is not { } standing || standing.Aspect != aspect)
-            _standingMeasured = standing = (aspect, Measure(_standing, new Extremes(), across, upper, lower));
+            _standingMeasured = standing = (aspect, Measure(_standing, new Extremes(), wide, upper, lower));
         if (_measured is not { } measured || measured.Frame != Clock.Frame || measured.Aspect != aspect)
-            _measured = measured = (Clock.Frame, aspect, Measure(_walking, standing.Extremes, across, upper, lower));
+        {
+            _measured = measured = (
+                Clock.Frame,
+                aspect,
+                Measure(_walking, standing.Extremes, wide, upper, lower),
+                Measure(_walking, new Extremes(), across, upper, lower)
+            );
+        }
         var extremes = measured.Extremes;
         if (!extremes.Any)
             return wanted;
@@ -81,16 +101,25 @@ public sealed class BoardFraming : Component
         // being its depth in front of the camera: each point bounds the camera's place across and up the view by a
         // line in its depth, and the lines meet where the camera has come as close as it may.
         float depth = Vector3.Dot(wanted, Forward);
-        depth = MathF.Min(depth, (extremes.MostX - extremes.LeastX) / (2 * across));
+        depth = MathF.Min(depth, (extremes.MostX - extremes.LeastX) / (2 * wide));
         depth = MathF.Min(depth, (extremes.MostY - extremes.LeastY) / (upper - lower));
+        // The narrower view may slide as far as the wider one's sides at the board's middle, which lies at the
+        // world's origin, and always keeps the figures that walk, such as the hero, whole.
+        float slide = (wide - across) * -depth;
         float x = MathX.Clamp(
             Vector3.Dot(wanted, Right),
-            extremes.LeastX + across * depth,
-            extremes.MostX - across * depth
+            extremes.LeastX + wide * depth - slide,
+            extremes.MostX - wide * depth + slide
         );
+        if (measured.Walking.Any)
+            x = MathX.Clamp(x, measured.Walking.LeastX + across * depth, measured.Walking.MostX - across * depth);
         float y = MathX.Clamp(Vector3.Dot(wanted, Up), extremes.LeastY + upper * depth, extremes.MostY + lower * depth);
         return Right * x + Up * y + Forward * depth;
     }
+
+    /// <summary>How much wider than the view the board may be across it, for a view of that aspect.</summary>
+    public static float Crop(float aspect) =>
+        MathX.Lerp(1, NarrowCrop, (CroppedFrom - aspect) / (CroppedFrom - CroppedFully));
 
     /// <summary>The slopes of the clear part of the view: across it to each side, and up it to its top and its bottom.</summary>
     private static (float Across, float Upper, float Lower) Slopes(float aspect)

@@ -74,6 +74,8 @@ public sealed class BoardNoticeTests
                 ],
             null
         );
+        // Nor kept off the figures, which the board seen large brings under the hint's place.
+        (OverlayRoom.Of(labels)!.keepClearOf, OverlayRoom.Of(labels)!.ratherClearOf) = (null, null);
 
         var notice = labels.PlayEffect(new("Locked: build in town"))!;
         hint.Open();

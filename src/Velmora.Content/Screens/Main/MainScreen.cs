@@ -24,7 +24,10 @@ public static class MainScreen
     private const float StatsBottom = 184;
 
     private const float DiceAside = 100;
-    private const float DiceDrop = -145;
+
+    // Just under the counters: a narrow window, which sees the board larger, brings the enemies beside the boss up to
+    // a little under them.
+    private const float DiceDrop = -TopHudBottom - 16;
 
     // Level with the foot of the roll button.
     private const float LowBandBottom = 98;

@@ -21,18 +21,11 @@ public sealed class DiceLandingTests
         game.GoToWorld(world);
         game.Settle();
         var board = game.Board;
-        var standing = Scene
-            .FindAll<VelmoraCharacter>()
-            .Where(figure => figure.SceneObject.ActiveInHierarchy && figure.FindInParents<Canvas>() is null)
-            .Select(figure => (figure.Name, Ground: GroundUnder(figure.Transform, 1)))
-            // The middle of what a piece of scenery takes: the corners of a dome's or a pine's box are open ground.
-            .Concat(
-                Scene
-                    .FindAll<StandingScenery>()
-                    .SelectMany(scenery => scenery.pieces)
-                    .Select(piece => (piece.Name, Ground: GroundUnder(piece, 0.6f)))
-            )
-            .Where(thing => thing.Ground is not null)
+        // The middle of what a piece of scenery takes: the corners of a dome's or a pine's box are open ground.
+        var scenery = Scene
+            .FindAll<StandingScenery>()
+            .SelectMany(scenery => scenery.pieces)
+            .Select(piece => (piece.Name, Ground: GroundUnder(piece, 0.6f)))
             .ToList();
 
         for (int square = 0; square < board.TileCount; square++)
@@ -40,6 +33,14 @@ public sealed class DiceLandingTests
             game.Player.LastStoppedTileIndex = square;
             board.PlayDiceAnimation(3, 4, false);
             game.Step(2);
+            // The figures where they stand as the dice rest: an enemy may have stepped aside since the last throw.
+            var standing = Scene
+                .FindAll<VelmoraCharacter>()
+                .Where(figure => figure.SceneObject.ActiveInHierarchy && figure.FindInParents<Canvas>() is null)
+                .Select(figure => (figure.Name, Ground: GroundUnder(figure.Transform, 1)))
+                .Concat(scenery)
+                .Where(thing => thing.Ground is not null)
+                .ToList();
             foreach (var die in Scene.FindAll<Dice>())
             {
                 if (!die.SceneObject.ActiveInHierarchy)
