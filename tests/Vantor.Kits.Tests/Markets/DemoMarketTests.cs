@@ -160,6 +160,20 @@ public sealed class DemoMarketTests : DemoTest
         Run(1);
         Assert.Equal(30, Coins);
         Assert.Empty(Cards(box));
+
+        // The next is free five minutes on, the button counting down till then: every tap paid the box again.
+        var opener = Scene.FindAll<Vantor.Kits.Demos.LevelFlow.DemoBoxButton>().Single();
+        Assert.False(opener.button.Interactable);
+        Assert.StartsWith("Free in 4:5", opener.button.SceneObject.FindInChildren<Label>()!.Text);
+        opener.button.Clicked.Raise();
+        Run(1);
+        Assert.IsType<CategorizedMarketMenu>(Menus.TopMenu);
+        Assert.Equal(30, Coins);
+        DateTimeManager.Instance.TimeOffset += TimeSpan.FromMinutes(5).Ticks;
+        Run(0.1f);
+        Assert.True(opener.button.Interactable);
+        Tap("Free box");
+        Assert.IsType<VuvorIdovudEveze.BoxOpening.BoxOpeningMenu>(Menus.TopMenu);
     }
 
     private static List<VuvorIdovudEveze.BoxOpening.BaseItemVisual> Cards(
