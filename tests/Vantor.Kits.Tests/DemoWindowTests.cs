@@ -189,9 +189,9 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
-    /// The idle yard's camera follows the player the stick walks: three seconds up and left, which took him out of a
-    /// fixed view, and two more to stand, he is still in the frame, above its lowest part where a thumb holds the stick,
-    /// and so is the stand when he walks back to it.
+    /// The idle yard's camera follows the player the stick walks: three seconds left, clear of the crates he now goes
+    /// round, which took him out of a fixed view, and two more to stand, he is still in the frame, above its lowest part
+    /// where a thumb holds the stick, and so is the stand when he walks back to it.
     /// </summary>
     [Fact]
     public void TheIdleDemosCameraKeepsThePlayerInTheFrameAsHeWalks()
@@ -200,7 +200,7 @@ public sealed class DemoWindowTests : EngineTest
         Run(3);
         var hero = Scene.FindAll<Vantor.IdleGame.WalletComponent>().Single().Transform;
         var start = hero.Position;
-        foreach (var (keys, seconds) in new[] { ([Key.Up, Key.Left], 3f), (new[] { Key.Down, Key.Right }, 3f) })
+        foreach (var (keys, seconds) in new[] { ([Key.Left], 3f), (new[] { Key.Right }, 3f) })
         {
             foreach (var key in keys)
                 Input.Post(InputEvent.KeyDown(key));

@@ -279,6 +279,9 @@ public sealed class IdleDemo
                 deactivateItems = false,
             }
         );
+        // A solid as big as the two layers of crates the filler lays, that walkers go round: with none, the player
+        // walked into the stack and stood sunk in its crates.
+        Solid(corner, "Solid", new Vector3(0, 0.45f, 0), new Vector3(1.7f, 0.9f, 1.1f));
         corner.Add(
             new CrateFiller
             {
