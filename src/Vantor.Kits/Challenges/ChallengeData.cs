@@ -40,11 +40,8 @@ public partial class ChallengeData : DataAsset
 
         for (var i = 0; i < levels.Length; i++)
         {
-            foreach (var interval in levels[i].intervals ?? [])
+            foreach (var interval in Opening(levels[i].intervals))
             {
-                // A window that never opens, named above, takes no part in the table.
-                if (interval.duration <= 0 || interval.start < 0 || interval.start >= Week || PastTheCount(interval))
-                    continue;
                 endpoints.Add(new EndPoint(i, true, interval.start, -1));
                 endpoints.Add(new EndPoint(i, false, interval.End, -1));
             }
@@ -68,6 +65,25 @@ public partial class ChallengeData : DataAsset
                 hash.Add((interval.start, interval.duration));
         }
         return hash.ToHashCode();
+    }
+
+    // The windows of a level that open, by their start: one that never opens, named as the data is checked, takes no
+    // part, and nor does one that begins before the window it follows has ended, which is named too.
+    private static List<Interval> Opening(Interval[]? intervals)
+    {
+        var opening = new List<Interval>();
+        foreach (var interval in intervals ?? [])
+        {
+            if (interval.duration > 0 && interval.start >= 0 && interval.start < Week && !PastTheCount(interval))
+                opening.Add(interval);
+        }
+        opening.Sort((a, b) => a.start.CompareTo(b.start));
+        for (var k = 1; k < opening.Count; k++)
+        {
+            if (opening[k].start < opening[k - 1].End)
+                opening.RemoveAt(k--);
+        }
+        return opening;
     }
 
     // The end of a window is counted in whole seconds of an int; past that it would wrap round before its start.
@@ -101,6 +117,9 @@ public partial class ChallengeData : DataAsset
                             + "window's end is counted in, and it never opens"
                     : k > 0 && start < intervals[k - 1].start
                         ? $"window {k} starts before window {k - 1}, and the windows go in ascending order"
+                    : k > 0 && start < intervals[k - 1].End
+                        ? $"window {k} opens at {start} s, before window {k - 1} has closed at {intervals[k - 1].End} "
+                            + $"s; a level's windows follow one another, so window {k} never opens"
                     : null;
             }
             var scores = level.scores ?? [];

@@ -98,7 +98,10 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
 
         var results = _menu.Results;
         _oldBest = results.OldResult?.levelChallenge ?? 0;
-        data!.TryGetLevel(Manager.LastOpenedId, out _level);
+        // With no data it threw from inside, and the flow was left with no menu.
+        _level = default;
+        if (!Tuning.Missing(data, this, "data", "it shows no thresholds and pays no prize"))
+            data.TryGetLevel(Manager.LastOpenedId, out _level);
         var scores = _level.scores ?? [];
         prizes.Count = scores.Length;
         prizes.ReverseOrder();

@@ -58,7 +58,9 @@ public partial class ChallengeListUI : BaseMenu
     public AGameProgress GameProgressValue => Manager.Context.GameProgressValue;
 
     public bool IsFirstLevelFree =>
-        collection.Count > 0 && collection[0].buttons[FreeSlot].button is { SceneObject.ActiveSelf: true };
+        collection.Count > 0
+        && collection[0].buttons is [var free, ..]
+        && free.button is { SceneObject.ActiveSelf: true };
 
     private FlowMenus Manager => (FlowMenus)MenuManager;
 
@@ -142,7 +144,7 @@ public partial class ChallengeListUI : BaseMenu
         _timeOffset = GetTimeOffset(DateTimeManager.Instance.Now, out _weekId);
         collection.Count = 0;
         _progressData = ReadData();
-        if (data is null)
+        if (data is null || Tuning.Missing(collection.itemRes, this, "collection.itemRes", "it lists no challenge"))
             return;
         foreach (var index in data.GetActiveLevels(_timeOffset))
             FillEntry(collection.AddElement(), index, data.levels[index]);
@@ -155,7 +157,13 @@ public partial class ChallengeListUI : BaseMenu
         var left = level.GetLeftTime(_timeOffset, out var intervalIndex);
         SetText(item, TimeText, FormatLeftTime(left));
 
-        var scores = level.scores ?? [];
+        // A row missing the entry its thresholds are shown in, or the button that opens its level, threw from inside
+        // as the list opened, and the list stood empty.
+        var scores =
+            level.scores is { Length: > 0 } set
+            && !Tuning.Missing(item.rewards.itemRes, this, "row's rewards.itemRes", "its rows show no prizes")
+                ? set
+                : [];
         item.rewards.Count = scores.Length;
         if (item.TryGetImage(0, out var banner))
             banner.Sprite = level.banner;
@@ -175,6 +183,11 @@ public partial class ChallengeListUI : BaseMenu
                 reward.SetState(best >= scores[j].value ? 1 : 0);
         }
 
+        if (item.buttons.Length == 0)
+        {
+            Tuning.Missing(null, this, "row's buttons[0]", "no challenge can be opened from its rows");
+            return;
+        }
         item.buttons[FreeSlot].ClearAndSetOnClick((entry, _) => OpenLevel(entry));
         var hasAdvertSlot = item.buttons.Length > AdvertSlot;
         if (hasAdvertSlot)

@@ -226,6 +226,52 @@ public sealed class ChallengePlayTests : DemoTest
         );
     }
 
+    // Each threw from inside as the list opened, and the list stood empty.
+    [Fact]
+    public void AListMissingItsRowOrARowMissingItsPartsSaysSoOnceAndListsWhatItCan()
+    {
+        OpenList();
+        var list = (ChallengeListUI)Menus.TopMenu!;
+        var parent = list.collection.CurrentParent;
+
+        list.collection = new UICollection<ChallengeListItem> { customParent = parent };
+        list.Prepare();
+        list.Prepare();
+        ExpectError(
+            $"{list.SceneObject.Path}: the ChallengeListUI's collection.itemRes is missing, so it lists no challenge"
+        );
+
+        var bare = RectNode.Create("Bare row").SceneObject.Add(new ChallengeListItem());
+        list.collection = new UICollection<ChallengeListItem> { itemRes = bare, customParent = parent };
+        list.Prepare();
+        list.Prepare();
+        Step();
+
+        Assert.True(list.collection.Count > 0);
+        Assert.False(list.IsFirstLevelFree);
+        ExpectError("the ChallengeListUI's row's rewards.itemRes is missing, so its rows show no prizes");
+        ExpectError("the ChallengeListUI's row's buttons[0] is missing, so no challenge can be opened from its rows");
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    // With no data it threw from inside as it was set up, and the flow was left with no menu.
+    [Fact]
+    public void AGameOverWithNoChallengeDataShowsItsMenuAndSaysSoOnce()
+    {
+        var extension = Menus
+            .extraMenus.Select(extra => extra.InstanceSafe)
+            .OfType<GameOverMenu>()
+            .Select(menu => menu.GetExtension<ChallengeGameOverExtension>())
+            .First(found => found is not null)!;
+        extension.data = null;
+
+        var menu = PlayChallenge(3);
+
+        Assert.Same(menu, Menus.TopMenu);
+        Assert.Single(Logged, entry => entry.Message.Contains("ChallengeGameOverExtension's data is missing"));
+        ExpectError("the ChallengeGameOverExtension's data is missing, so it shows no thresholds and pays no prize");
+    }
+
     // The time left was written only as the list opened, and stood still while it stayed open.
     [Fact]
     public void AnOpenListCountsItsTimeLeftDown()

@@ -42,14 +42,25 @@ public sealed class ChallengeScheduleTests : EngineTest
         Assert.Equal([0], data.GetActiveLevels(30));
     }
 
+    // Refused with an exception, they emptied the list being opened, which the exception escaped from.
     [Fact]
-    public void OverlappingWindowsOfOneLevelAreRefused()
+    public void OfOverlappingWindowsTheLaterIsNamedOnceAndLeftOutAndWindowsThatTouchBothOpen()
     {
-        var error = Assert.Throws<InvalidOperationException>(() => Schedule(Windows((0, 10), (5, 15))));
-        Assert.EndsWith(
-            "two windows of level 0 ('') overlap at 5 s; a level's windows follow one another.",
-            error.Message
+        var level = Windows((0, 10), (5, 15), (10, 5));
+        level.name = "Rush";
+        var data = Schedule(level);
+        data.UpdateInternalStructure();
+
+        Assert.Equal(
+            [
+                $"Challenge data '{data.Name}': level 0 ('Rush'): window 1 opens at 5 s, before window 0 has closed at "
+                    + "10 s; a level's windows follow one another, so window 1 never opens.",
+            ],
+            Logged.Select(entry => entry.Message)
         );
+        foreach (var second in new[] { 7, 10, 14 })
+            Assert.Equal([0], data.GetActiveLevels(second));
+        Assert.Empty(data.GetActiveLevels(16));
     }
 
     [Theory]

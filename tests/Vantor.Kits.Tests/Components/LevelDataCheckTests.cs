@@ -189,10 +189,22 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (TemplateSpawnerComponent): res is missing"
             },
             {
+                "a road of no pieces",
+                () => [(new RoadGeneratorComponent(), new RoadGeneratorComponent.Data())],
+                "component 0 (RoadGeneratorComponent): templateReferences is empty"
+            },
+            {
                 "an index past the list of the component it names",
                 () =>
                     [
-                        (new RoadGeneratorComponent(), new RoadGeneratorComponent.Data()),
+                        (
+                            new RoadGeneratorComponent(),
+                            new RoadGeneratorComponent.Data
+                            {
+                                templateReferences = [new() { res = Crate() }],
+                                items = [new() { id = 0 }],
+                            }
+                        ),
                         (
                             new RoadElementTemplateSpawnerComponent(),
                             new RoadElementTemplateSpawnerComponent.Data
@@ -201,7 +213,7 @@ public sealed class LevelDataCheckTests : EngineTest
                             }
                         ),
                     ],
-                "component 1 (RoadElementTemplateSpawnerComponent): roadElementData.pieceIndex is 2, but items of component 0 (RoadGeneratorComponent) holds 0"
+                "component 1 (RoadElementTemplateSpawnerComponent): roadElementData.pieceIndex is 2, but items of component 0 (RoadGeneratorComponent) holds 1"
             },
             {
                 "a turn of no length, which normalises to NaN",

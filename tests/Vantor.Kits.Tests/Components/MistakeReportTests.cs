@@ -92,6 +92,7 @@ public sealed class MistakeReportTests : EngineTest
             "two mission flows left unnamed",
             "challenge level of no name, windows or thresholds",
             "challenge data of no levels",
+            "challenge level of overlapping windows",
             "item set of two items of one name",
             "item set of an item of no name",
             "item set of a default item it lacks",
@@ -987,6 +988,18 @@ public sealed class MistakeReportTests : EngineTest
                 ["level 0 ('')", "it has no name (name is null)"],
                 ["level 1 ('Dawn')", "it has no windows (intervals is null), so it never opens"],
                 ["level 2 ('Dusk')", "it has no thresholds (scores is null), so it pays no prize"]
+            ),
+            // The sweep that builds the table threw as a list of them opened.
+            "challenge level of overlapping windows" => Challenges(
+                [
+                    new()
+                    {
+                        name = "Rush",
+                        intervals = [new(0, 5000), new(3000, 600_000)],
+                        scores = [new() { value = 10 }],
+                    },
+                ],
+                ["level 0 ('Rush')", "window 1 opens at 3000 s, before window 0 has closed at 5000 s"]
             ),
             "challenge data of no levels" => Challenges(
                 null!,

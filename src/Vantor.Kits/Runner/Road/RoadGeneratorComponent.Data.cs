@@ -20,8 +20,12 @@ public sealed partial class RoadGeneratorComponent
     [Serializable]
     public sealed class Data : BaseComponent, IRotationOwner, IParent
     {
+        // A road of no pieces, or of none to copy, threw from its start with the level named but not the field.
+        [Required]
         public ComponentRef[] templateReferences = [];
         public Quaternion rotation = Quaternion.Identity;
+
+        [Required]
         public Item[] items = [];
         public float defaultCubicness = 0.3f;
 
