@@ -14,7 +14,7 @@ public sealed class SeeThrough : Component
     public Transform scenery = null!;
 
     /// <summary>The heights over his feet that must be seen: his legs and shield, his body and his face.</summary>
-    public float[] heights = [0.2f, 0.45f, 0.95f];
+    public float[] heights = [0.45f, 0.95f];
 
     /// <summary>How much of a faded piece still shows.</summary>
     public float alpha = 0.45f;

@@ -45,10 +45,10 @@ internal static class IdleStops
         game.Run(1);
         game.Picture("upgraded");
 
-        // Walked up and to the left as far as he goes, then up, under the camera that follows him in the window, and
+        // Walked left to the west shore, as far as he goes, then up, under the camera that follows him in the window, and
         // let stand until he has turned to the camera.
         foreach (
-            var (name, stick) in (ReadOnlySpan<(string, Vector2)>)[("edge-west", new(-1, 1)), ("edge-north", new(0, 1))]
+            var (name, stick) in (ReadOnlySpan<(string, Vector2)>)[("edge-west", new(-1, 0)), ("edge-north", new(0, 1))]
         )
         {
             var right = (camera.Transform.Right with { Y = 0 }).Normalized;
