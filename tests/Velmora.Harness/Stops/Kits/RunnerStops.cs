@@ -136,10 +136,11 @@ internal static class RunnerStops
                 HouseWidgets.Ribbon("Dented!", Tone.Gold, 240).At(Alignment.Top, 0, -40)
             )
         );
-        // Just as the ball drops off the face it dented, between the crate and the boy who threw it, his arm still out:
-        // rolled away to the picture's corner, nothing told what had thrown it.
+        // Just as the ball drops off the face it dented, between the crate and the boy who threw it, and he cheers: the
+        // ball rolled away to the picture's corner, he stood idle beside it, and nothing told what had thrown it.
         game.RunUntil(() => ball.Velocity.Z < 3, limitSeconds: 2);
-        game.Step(2);
+        thrower.Play(RigClips.Cheer.Name);
+        game.Run(0.25f);
         game.Picture("crate");
     }
 
