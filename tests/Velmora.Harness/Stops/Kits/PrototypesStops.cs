@@ -21,7 +21,7 @@ internal static class PrototypesStops
             && mesh.Initialized
             && SquadDemo.KnightsOf(found).Count == SquadDemo.SquadSize
         );
-        MobsStops.Clearest(game, "gathered", seconds: 4, () => Room(player!));
+        MobsStops.Clearest(game, "gathered", seconds: 8, () => Room(player!));
 
         // A thumb on the stick leads the squad back towards the camera, where the knights are seen face first.
         var stick = Scene.Find<Joystick>()!;
@@ -84,7 +84,12 @@ internal static class PrototypesStops
             camera.WorldToViewport(figure.Foot) is not { Y: < 0.36f, X: > 0.22f and < 0.78f }
         );
         var faced = knights.Count(knight => Sightlines.Faces(knight.Transform, camera) > 0.2f);
-        return room > 0 && clearOfStick && faced >= facing && Sightlines.Framed(camera, figures) ? room : null;
+        // And none beyond them standing halved by the picture's edge, as a slime at the left side was.
+        var uncut = Sightlines.Uncut(
+            camera,
+            [.. player.Transform.FindAllInChildren<MobCharacter>().Select(Sightlines.Figure.Slime)]
+        );
+        return room > 0 && clearOfStick && uncut && faced >= facing && Sightlines.Framed(camera, figures) ? room : null;
     }
 
     /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up; where the thumb is.</summary>
