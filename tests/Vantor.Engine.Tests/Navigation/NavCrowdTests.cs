@@ -461,6 +461,57 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in {seconds} s");
     }
 
+    [Fact]
+    public void TwoCrowdsMeetingInACorridorSteppingOnASlantTakeItInTurns()
+    {
+        // A corridor 2 m wide stepping north-east across a block 9 m wide, a bend every 1.5 m, as tiles lay one on a
+        // slant. Each piece of it holds a step's outer corner, further from the portals it is entered and left by
+        // than the corridor is wide: taken for rooms, the corridor was no gap, both sides filled it from either end,
+        // and none of 40 was there at 200 s; taken in turns, all are by 45 s.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 20));
+        (float X0, float Z0, float X1, float Z1)[] open =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .SelectMany(i =>
+                {
+                    float at = -3.75f + 1.5f * i;
+                    return new[] { (at - 1, at - 1, at + 2.5f, at + 1), (at + 0.5f, at - 1, at + 2.5f, at + 2.5f) };
+                }),
+            (-6, -4.75f, -2.75f, -2.75f),
+            (3.75f, 4.25f, 6, 6.25f),
+        ];
+        float[] Cuts(IEnumerable<float> edges, float half) =>
+            [.. edges.Select(edge => Math.Clamp(edge, -half, half)).Append(-half).Append(half).Distinct().Order()];
+        float[] xs = Cuts(open.SelectMany(cut => new[] { cut.X0, cut.X1 }), 4.5f),
+            zs = Cuts(open.SelectMany(cut => new[] { cut.Z0, cut.Z1 }), 10);
+        for (int i = 1; i < xs.Length; i++)
+        {
+            for (int j = 1; j < zs.Length; j++)
+            {
+                float x = (xs[i - 1] + xs[i]) / 2,
+                    z = (zs[j - 1] + zs[j]) / 2;
+                if (!open.Any(cut => cut.X0 < x && x < cut.X1 && cut.Z0 < z && z < cut.Z1))
+                    level.Box("Block", new Vector3(x, 1, z), new Vector3(xs[i] - xs[i - 1], 2, zs[j] - zs[j - 1]));
+            }
+        }
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 40)
+                .Select(i =>
+                {
+                    var west = new Vector3(-8 - i % 5, 0, -8.5f + i / 10 * 1.5f);
+                    var east = new Vector3(8 + i % 5, 0, 8.5f - i / 10 * 1.5f);
+                    return i / 5 % 2 == 0 ? (west, east) : (east, west);
+                })
+        );
+
+        int arrived = ArrivedWithin(crowd, seconds: 60);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
+    }
+
     /// <summary>
     /// A corridor of the given width through a block 6 m across: in from the west 2 m south of the middle, 4 m north
     /// and out to the east 2 m north of it, or with one bend out into the room north of the block; rows of five agents

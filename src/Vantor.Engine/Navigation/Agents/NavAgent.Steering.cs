@@ -482,17 +482,26 @@ public sealed partial class NavAgent
         return other;
     }
 
+    // A corner of a corridor's piece stands within this many reaches of the line between the middles of the portals it
+    // is entered and left by. A corridor stepping on a slant, a bend every 1.5 m, is cut into pieces that each take a
+    // step's outer corner, 1.44 m off that line and further from either portal than a 2 m corridor's reach: each
+    // piece was a room, the corridor no gap, and none of 200 crossed it both ways in 120 s.
+    private const float BendReach = 1.25f;
+
     /// <summary>
-    /// Whether every corner of a polygon lies within reach of one of the two portals it is entered and left by: a piece
-    /// of a corridor, or the corner where it turns, rather than a room.
+    /// Whether every corner of a polygon lies within reach of one of the two portals it is entered and left by, or of
+    /// the line between them: a piece of a corridor, or the corner where it turns, rather than a room.
     /// </summary>
     private bool Hugs(int polygon, Vector2 inLeft, Vector2 inRight, Vector2 outLeft, Vector2 outRight, float reach)
     {
+        Vector2 inMiddle = 0.5f * (inLeft + inRight),
+            outMiddle = 0.5f * (outLeft + outRight);
         foreach (Vector2 corner in _mesh!.CornersOf(polygon))
         {
             if (
                 DistanceToSegment(corner, inLeft, inRight) > reach
                 && DistanceToSegment(corner, outLeft, outRight) > reach
+                && DistanceToSegment(corner, inMiddle, outMiddle) > BendReach * reach
             )
                 return false;
         }
