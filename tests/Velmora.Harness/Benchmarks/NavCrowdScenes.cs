@@ -162,7 +162,7 @@ internal static class NavCrowdScenes
                 throw new HarnessException($"The door scene {spec} has \"{part}\" where a key=value belongs");
             settings[key] = value;
         }
-        string[] known = ["file", "rows", "jitter", "slow", "oneway", "asym", "radius", "mixed"];
+        string[] known = ["file", "rows", "jitter", "slow", "oneway", "asym", "radius", "mixed", "cross"];
         if (settings.Keys.FirstOrDefault(key => !known.Contains(key)) is { } unknown)
             throw new HarnessException(
                 $"The door scene {spec} has no setting {unknown}; there are {string.Join(", ", known)}"
@@ -182,7 +182,8 @@ internal static class NavCrowdScenes
                 : throw new HarnessException($"The door scene {spec} names no file="),
             Radius: Number("radius", Radius),
             MixedRadii: Number("mixed", 0) != 0,
-            EveryWest: (int)Number("asym", 0)
+            EveryWest: (int)Number("asym", 0),
+            Cross: Number("cross", 0)
         );
     }
 
@@ -245,7 +246,8 @@ internal static class NavCrowdScenes
         string? DoorFile = null,
         float Radius = NavCrowdScenes.Radius,
         bool MixedRadii = false,
-        int EveryWest = 0
+        int EveryWest = 0,
+        float Cross = 0
     )
     {
         /// <summary>Whether its door differs from the bench's, which is then built for it alone.</summary>
@@ -305,21 +307,37 @@ internal static class NavCrowdScenes
         var agents = new NavAgent[count];
         var targets = new Vector3[count];
         var east = new bool[count];
+        // The way each walks: east, west, or with cross, the eastbound grid turned by that many degrees about the
+        // middle, so that the second crowd crosses the first at that angle.
+        var ways = new Vector2[count];
         var random = new MersenneTwister(crowd.Jitter);
         float Moved() => crowd.Jitter == 0 ? 0 : random.NextFloat() * 0.2f - 0.1f;
+        var turn = Matrix3x2.CreateRotation(crowd.Cross * MathX.Deg2Rad);
         for (int i = 0; i < count; i++)
         {
             east[i] = crowd.EveryWest > 0 ? i / 10 % crowd.EveryWest != 0 : !crowd.BothWays || i / 10 % 2 == 0;
-            float x = (east[i] ? 1 : -1) * (-18 + i % 10),
+            bool turned = crowd.Cross != 0 && !east[i];
+            float x = (east[i] || turned ? 1 : -1) * (-18 + i % 10),
                 z = -0.5f * crowd.Rows + 0.5f + i / 10;
+            Vector2 start = new(x + Moved(), z + Moved()),
+                end = new(-x, z);
+            ways[i] = east[i] ? Vector2.UnitX : -Vector2.UnitX;
+            if (turned)
+                (start, end, ways[i]) = (
+                    Vector2.Transform(start, turn),
+                    Vector2.Transform(end, turn),
+                    Vector2.TransformNormal(Vector2.UnitX, turn)
+                );
             agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
-            agents[i].Transform.Position = new Vector3(x + Moved(), 0, z + Moved());
+            agents[i].Transform.Position = new Vector3(start.X, 0, start.Y);
             agents[i].Radius = crowd.MixedRadii ? 0.25f + 0.05f * (i % 4) : crowd.Radius;
             agents[i].Speed = crowd.SlowestSpeed + (3.5f - crowd.SlowestSpeed) * (i % 7) / 6f;
-            NavMesh.SamplePosition(new Vector3(-x, 0, z), 2, NavAreas.AllAreas, out NavHit target);
+            NavMesh.SamplePosition(new Vector3(end.X, 0, end.Y), 2, NavAreas.AllAreas, out NavHit target);
             agents[i].SetDestination(targets[i] = target.Position);
         }
-        bool Crossed(int i) => east[i] ? agents[i].Transform.Position.X > 0.5f : agents[i].Transform.Position.X < -0.5f;
+        // How far past the middle it stands along its way.
+        float Past(int i) => Vector2.Dot(agents[i].Transform.Position.XZ, ways[i]);
+        bool Crossed(int i) => Past(i) > 0.5f;
 
         var spacing = new Spacing(door, crowd.Radius);
         var arrived = new int[count];
@@ -351,9 +369,7 @@ internal static class NavCrowdScenes
         // Never through the wall to the other side: still west of it, or east of it for those bound west.
         print(
             $"{scene}_{(crowd.BothWays ? "never_crossed" : "still_west_at_end")}",
-            Enumerable
-                .Range(0, count)
-                .Count(i => east[i] ? agents[i].Transform.Position.X < 0 : agents[i].Transform.Position.X > 0)
+            Enumerable.Range(0, count).Count(i => Past(i) < 0)
         );
         spacing.Print(scene, print);
     }

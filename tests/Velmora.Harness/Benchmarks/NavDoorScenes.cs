@@ -22,7 +22,12 @@ internal static class NavDoorScenes
     private const float Band = 6;
     private const int Depth = 20;
 
-    private sealed record Shape(string Name, bool Bend, NavBenchLevel Level);
+    private sealed record Shape(string Name, bool Bend, NavBenchLevel Level, string[]? Ways = null);
+
+    // A square with a 2 m well in its middle, and two streets 4 m wide crossing between four blocks, each crossed by a second
+    // crowd at an angle to the first.
+    private const int Square = 44;
+    private static readonly string[] Crossings = ["cross90", "cross45", "cross135"];
 
     private sealed record DoorScene(string Name, Shape Shape, string Settings);
 
@@ -31,7 +36,9 @@ internal static class NavDoorScenes
     /// south, east), a U (down, across, up) and a Z (one jog) bend, and a chicane of three jogs; rooms between two
     /// walls with 2 m doors, with four 1 m pillars or six 2 m ones, or 20 m deep with their doors 5 and 8 m off line;
     /// and a 1.6 m door with a 1 m crate 1.5 m past it on either side, in line with it (a metre past, the crates shut
-    /// the door to an agent).
+    /// the door to an agent); corridors stepping across the band on a slant, 2 m wide in steps of 1.5 m and 1.6 m wide
+    /// in steps of 2 m; and the open square and the crossroads, where the second crowd comes from the first's grid
+    /// turned by 90, 45 or 135 degrees.
     /// </summary>
     private static Shape[] Shapes() =>
         [
@@ -94,12 +101,40 @@ internal static class NavDoorScenes
                     [.. Wall(-6, 2), .. Wall(6, 2), .. Squares(2, (-3, -2), (0, -2), (3, -2), (-3, 2), (0, 2), (3, 2))]
                 )
             ),
+            new("stepped2.0", true, Corridor(2, Stepped(1.5f))),
+            new("stepped1.6", true, Corridor(1.6f, Stepped(2))),
+            new("square", false, NavBenchLevel.Room(Square, Squares(2, (0, 0))), Crossings),
+            new(
+                "crossroads",
+                false,
+                NavBenchLevel.Room(Square, Squares(6, (-5, -5), (-5, 5), (5, -5), (5, 5))),
+                Crossings
+            ),
         ];
+
+    /// <summary>
+    /// The centre line of a corridor across the band that climbs one step to the north for each step east, from the
+    /// band's west edge to its east one, through the middle.
+    /// </summary>
+    private static (float X, float Z)[] Stepped(float step)
+    {
+        int steps = (int)MathF.Ceiling(2 * Band / step) - 1;
+        float start = -step * steps / 2;
+        var line = new List<(float, float)> { (-Band, start) };
+        for (int i = 0; i < steps; i++)
+        {
+            float x = start + i * step;
+            line.Add((x, start + i * step));
+            line.Add((x, start + (i + 1) * step));
+        }
+        line.Add((Band, start + steps * step));
+        return [.. line];
+    }
 
     /// <summary>Each shape one way and both ways, and the bends with mixed radii too, seeds 0 to 2.</summary>
     private static IEnumerable<DoorScene> Matrix(IEnumerable<Shape> shapes) =>
         from shape in shapes
-        from way in shape.Bend ? new[] { "oneway", "both", "mixed" } : ["oneway", "both"]
+        from way in shape.Ways ?? (shape.Bend ? new[] { "oneway", "both", "mixed" } : ["oneway", "both"])
         from seed in Enumerable.Range(0, 3)
         select new DoorScene(
             $"{shape.Name}-{way}-seed{seed}",
@@ -109,6 +144,7 @@ internal static class NavDoorScenes
                 {
                     "oneway" => ",oneway=1",
                     "mixed" => ",mixed=1",
+                    _ when way.StartsWith("cross", StringComparison.Ordinal) => $",cross={way["cross".Length..]}",
                     _ => "",
                 }
         );

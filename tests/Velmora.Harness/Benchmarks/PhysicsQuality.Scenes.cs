@@ -6,8 +6,8 @@ namespace Vantor.Velmora.Harness;
 /// Scenes a game meets beyond the peer's own, each built the same way in the peer's engine: a heap of boxes, balls and
 /// capsules turned at random in a walled pen, a hundred small balls poured into a narrow one, a tower of boxes each
 /// turned further than the one below, a log stack of lying capsules, a stack of boxes on a plank tilted 10 and 15
-/// degrees, one on a plank carried sideways, speeding up and slowing down, all with pair friction 0.5 and
-/// sleeping on; and the walker running up a ramp and a step.
+/// degrees, one on a plank carried sideways, speeding up and slowing down, a heap of boards, all with pair friction 0.5
+/// and sleeping on; the walker running up a ramp and a step; and the ramp and stair scenes.
 /// </summary>
 internal static partial class PhysicsQuality
 {
@@ -28,6 +28,8 @@ internal static partial class PhysicsQuality
         CarriedStack(print);
         foreach (float pace in (float[])[0.12f, 0.2f])
             RampThenStep(pace, print);
+        BoardHeap(print);
+        RampScenes(print);
     }
 
     /// <summary>Prints the scenes alone, as <c>bench --only physics-scenes</c>.</summary>
@@ -75,6 +77,32 @@ internal static partial class PhysicsQuality
             bodies.Add(thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, 0.005f)));
         }
         Settling(engine, "mixed_heap", bodies, 4, print);
+    }
+
+    /// <summary>
+    /// Forty-five boards 2 m long, 0.5 m wide and 0.2 m thick, turned by the shared generator and dropped from a grid of
+    /// 3 x 3 x 5, 2.2 m apart, into a pen 8 m square: long flat bodies that lie across each other on a few points.
+    /// </summary>
+    private static void BoardHeap(Action<string, double> print)
+    {
+        using Runtime engine = Engine();
+        BoxFloor();
+        Pen(8);
+        var turns = new SharedTurns(777);
+        var bodies = new List<Body3D>();
+        for (int i = 0; i < 45; i++)
+        {
+            int layer = i / 9;
+            int place = i % 9;
+            var thing = Scene.Spawn("Board");
+            thing.Transform.SetPositionAndRotation(
+                new Vector3((place % 3 - 1) * 2.2f, 1.2f + layer * 2.2f, (place / 3 - 1) * 2.2f),
+                turns.Next()
+            );
+            thing.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(2, 0.2f, 0.5f), Grip));
+            bodies.Add(thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, 0.005f)));
+        }
+        Settling(engine, "board_heap", bodies, 4, print);
     }
 
     /// <summary>

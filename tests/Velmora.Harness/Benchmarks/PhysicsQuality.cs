@@ -21,8 +21,13 @@ internal static partial class PhysicsQuality
     /// <summary>Prints name=value lines as the rest of the bench does, with the six decimals that a heap's stillness needs.</summary>
     public static void Measure(string? compare)
     {
-        static void Print(string name, double value) =>
+        static void Write(string name, double value) =>
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"));
+        // With a compare folder, each figure that the peer's program of the same scenes prints is set beside ours.
+        Action<string, double> print = PhysicsPeer.Beside(
+            Write,
+            compare is null ? null : PhysicsPeer.Figures(compare, "quality")
+        );
         // The stacks once more with every island solved in all its passes, as the peer's solver does: the early stop
         // is kept only where they come to rest as with it.
         foreach (bool fixedPasses in (bool[])[false, true])
@@ -31,22 +36,23 @@ internal static partial class PhysicsQuality
             foreach (bool sleeps in (bool[])[true, false])
             {
                 string suffix = (sleeps ? "" : "_nosleep") + passes;
-                Stack("tower", Tower(10), sleeps, suffix, Steps, Print);
-                Stack("pyramid", Pyramid(), sleeps, suffix, Steps, Print);
-                Heap(sleeps, suffix, Print);
+                Stack("tower", Tower(10), sleeps, suffix, Steps, print);
+                Stack("pyramid", Pyramid(), sleeps, suffix, Steps, print);
+                Heap(sleeps, suffix, print);
             }
             // Taller towers, left 40 s, as the peer's tower scene is given its height and length.
             foreach (int height in (int[])[10, 12, 15, 20])
-                Stack($"tower{height}_40s", Tower(height), sleeps: true, passes, LongSteps, Print);
+                Stack($"tower{height}_40s", Tower(height), sleeps: true, passes, LongSteps, print);
         }
-        Fast(Print);
-        Slope(Print);
-        Roll(Print);
-        Drop(Print);
-        Bounce(Print);
-        Climb(Print);
-        Ramp(Print);
-        GameScenes(Print, compare);
+        Fast(print);
+        Slope(print);
+        Roll(print);
+        Drop(print);
+        Bounce(print);
+        Climb(print, 0.1f);
+        Climb(print, 0.04f);
+        Ramp(print);
+        GameScenes(Write, compare);
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
@@ -365,9 +371,10 @@ internal static partial class PhysicsQuality
     /// <summary>
     /// The character controller of the peer's scene (a capsule of radius 0.5 and height 2, steps of 0.3 m) walking at
     /// 0.05 m a move towards a step whose near face is 2 m ahead, for 120 moves, each move pressing down 0.1 m as a
-    /// fall of 5 m/s does; and up a flight of 0.2 m steps, each 0.5 m deep. Where its feet end, under the peer's names.
+    /// fall of 5 m/s does (or 0.04 m, under names ending in _down_0.04); and up a flight of 0.2 m steps, each 0.5 m
+    /// deep. Where its feet end, under the peer's names.
     /// </summary>
-    private static void Climb(Action<string, double> print)
+    private static void Climb(Action<string, double> print, float down)
     {
         foreach (float height in (float[])[0.1f, 0.2f, 0.29f, 0.35f, 0.5f, 0.6f, 0.8f, 1f, 0])
         {
@@ -383,7 +390,9 @@ internal static partial class PhysicsQuality
                 step.Add<BoxVolume>(box => box.Size = new Vector3(depth, rise, 10));
             }
             string name = height == 0 ? "flight_0.2" : $"step_{height.ToString(CultureInfo.InvariantCulture)}";
-            Walk(engine, 120, name, print);
+            if (down != 0.1f)
+                name += $"_down_{down.ToString(CultureInfo.InvariantCulture)}";
+            Walk(engine, 120, name, print, down: down);
         }
     }
 
@@ -415,9 +424,16 @@ internal static partial class PhysicsQuality
 
     /// <summary>
     /// The peer's walker, standing at the origin for 10 moves and then walking the given moves of 0.05 m ahead (or of
-    /// another pace), each pressing down 0.1 m; where its feet end.
+    /// another pace), each pressing down 0.1 m (or another fall); where its feet end.
     /// </summary>
-    private static void Walk(Runtime engine, int moves, string name, Action<string, double> print, float pace = 0.05f)
+    private static void Walk(
+        Runtime engine,
+        int moves,
+        string name,
+        Action<string, double> print,
+        float pace = 0.05f,
+        float down = 0.1f
+    )
     {
         var walker = Scene
             .Spawn("Walker")
@@ -427,7 +443,7 @@ internal static partial class PhysicsQuality
         walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
         for (int move = 0; move < 10 + moves; move++)
         {
-            walker.Move(new Vector3(move < 10 ? 0 : pace, -0.1f, 0));
+            walker.Move(new Vector3(move < 10 ? 0 : pace, -down, 0));
             engine.Step(Clock.FixedDelta);
         }
         Vector3 feet = walker.Transform.Position;

@@ -3,8 +3,10 @@
 // mirrored targets, the same 120 s and the same arrival rule (within 0.5 m of the target, in plan, once). Build:
 //   g++ -O2 -std=c++17 -I/usr/include/recastnavigation -o door-scenes door-scenes.cpp -lDetourCrowd -lDetour -lRecast
 // Run with the scene as the bench's "own:" variant writes it, without the "own:":
-//   door-scenes "file=F,rows=R,jitter=S,slow=V[,oneway=1|asym=N|mixed=1|radius=R]"
-// and it prints variant_arrived, _eastbound, _westbound, _all_arrived_s and _polygons as name=value lines. The mesh is
+//   door-scenes "file=F,rows=R,jitter=S,slow=V[,oneway=1|asym=N|mixed=1|radius=R|cross=DEG]"
+// With cross=DEG, the rows that would be bound west start from the eastbound grid turned DEG degrees about the middle,
+// bound for its mirror turned alike, so that the two crowds cross at that angle.
+// It prints variant_arrived, _eastbound, _westbound, _all_arrived_s and _polygons as name=value lines. The mesh is
 // built with the bench's settings (agent radius 0.4 m, height 2 m, climb 0.4 m, slope 45 degrees, voxels 0.2 x 0.1 m).
 #include <DetourCommon.h>
 #include <DetourCrowd.h>
@@ -122,7 +124,7 @@ static float nextFloat(std::mt19937& random) {
 
 int main(int argc, char** argv) {
   if (argc != 2) {
-    std::fprintf(stderr, "usage: door-scenes \"file=F,rows=R,jitter=S,slow=V[,oneway=1|asym=N|mixed=1|radius=R]\"\n");
+    std::fprintf(stderr, "usage: door-scenes \"file=F,rows=R,jitter=S,slow=V[,oneway=1|asym=N|mixed=1|radius=R|cross=DEG]\"\n");
     return 2;
   }
   std::map<std::string, std::string> settings;
@@ -138,7 +140,8 @@ int main(int argc, char** argv) {
   };
   const int rows = (int)number("rows", 20), everyWest = (int)number("asym", 0), count = rows * 10;
   const unsigned jitter = (unsigned)number("jitter", 0);
-  const float slowest = number("slow", 3.5f), radius = number("radius", 0.4f);
+  const float slowest = number("slow", 3.5f), radius = number("radius", 0.4f), cross = number("cross", 0);
+  const float turnCos = std::cos(cross * 3.14159265f / 180), turnSin = std::sin(cross * 3.14159265f / 180);
   const bool bothWays = number("oneway", 0) == 0, mixed = number("mixed", 0) != 0;
 
   Geometry g;
@@ -156,9 +159,16 @@ int main(int argc, char** argv) {
   std::vector<bool> east(count);
   for (int i = 0; i < count; i++) {
     east[i] = everyWest > 0 ? i / 10 % everyWest != 0 : !bothWays || i / 10 % 2 == 0;
-    float x = (east[i] ? 1 : -1) * (float)(-18 + i % 10), z = -0.5f * rows + 0.5f + i / 10;
+    const bool turned = cross != 0 && !east[i];
+    float x = (east[i] || turned ? 1 : -1) * (float)(-18 + i % 10), z = -0.5f * rows + 0.5f + i / 10;
     float dx = moved(), dz = moved();
     float start[3] = {x + dx, 0, z + dz}, onMesh[3], target[3] = {-x, 0, z};
+    if (turned)
+      for (float* point : {start, target}) {
+        float px = point[0], pz = point[2];
+        point[0] = px * turnCos - pz * turnSin;
+        point[2] = px * turnSin + pz * turnCos;
+      }
     dtPolyRef from = 0, to = 0;
     nav.query->findNearestPoly(start, extents, &filter, &from, onMesh);
     nav.query->findNearestPoly(target, extents, &filter, &to, &targets[3 * i]);
