@@ -56,16 +56,25 @@ internal static class UpgradeNotices
                         cardsBottom = BuildingCards.Bottom + BackdropMargin,
                     }
                 )
+                // At rest closed, as the town is shown again: left open, its panel stood empty over the buildings.
                 .Animated(
                     out panel.animator,
-                    Motion("Rest"),
+                    Resize(Motion("Rest"), 0, 0),
                     Resize(Motion(out panel.expandAnimState, "Expand"), 0, 1),
                     Resize(Motion(out panel.shrinkAnimState, "Shrink"), 1, 0)
                 );
         });
 
     private static MotionClip Resize(MotionClip clip, float from, float to) =>
-        clip.Number<BuildingNotificationPanel>("", "Openness", static _ => 0, SetOpenness, (0, from), (0.2f, to));
+        clip.Number<BuildingNotificationPanel>("", "Openness", GetOpenness, SetOpenness, (0, from), (0.2f, to));
+
+    // Read from the list's height, so that a close cut to at once is written: read as none, it was taken as done, and
+    // the list shown again stood open over the buildings, its lines gone.
+    private static float GetOpenness(BuildingNotificationPanel panel)
+    {
+        int lines = Math.Clamp(panel.notificationViewCollection.Count, 1, LinesWhenExpanded);
+        return lines > 1 ? (panel.RectNode.Size.Y / Line.Y - 1) / (lines - 1) : panel.RectNode.Size.Y / Line.Y - 1;
+    }
 
     private static void SetOpenness(BuildingNotificationPanel panel, float openness)
     {

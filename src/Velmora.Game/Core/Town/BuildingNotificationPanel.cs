@@ -21,6 +21,7 @@ public sealed class BuildingNotificationPanel : Component
 
     public void Reset()
     {
+        Close();
         notificationCountParent.SetActive(false);
         notificationViewCollection.Count = 0;
         TurnTo(0);
@@ -42,14 +43,15 @@ public sealed class BuildingNotificationPanel : Component
         snapper.SnapImmediate(index);
     }
 
-    protected override void OnActivate() => button.Clicked.Add(Toggle);
+    protected override void OnActivate()
+    {
+        button.Clicked.Add(Toggle);
+        Close();
+    }
 
     protected override void OnDeactivate()
     {
         button.Clicked.Remove(Toggle);
-
-        // The animator starts over in its collapsed state.
-        _isExpanded = false;
     }
 
     protected override void Tick()
@@ -76,6 +78,14 @@ public sealed class BuildingNotificationPanel : Component
         snapper.SnapImmediate(_snappingIndex);
         animator.Play(_isExpanded ? shrinkAnimState : expandAnimState);
         _isExpanded = !_isExpanded;
+    }
+
+    // Shown again or filled anew, as a build adds to it, the list starts closed: left open, it came back as an empty
+    // panel of the height of the lines it had had.
+    private void Close()
+    {
+        animator.Play(shrinkAnimState, normalizedTime: 1);
+        _isExpanded = false;
     }
 
     private void TurnTo(int index) => (_snappingIndex, _snapReferenceTime) = (index, Clock.RealTime);

@@ -45,4 +45,41 @@ public sealed class TownNoticeTests
                 Assert.False(list.Overlaps(card), $"The notices at {list} lie over a card at {card}.");
         }
     }
+
+    /// <summary>
+    /// The list opened and left, or filled anew by a build while open, closes to one line: left open, it came back as
+    /// an empty panel over the buildings, and a build kept the height of the lines it had before.
+    /// </summary>
+    [Fact]
+    public void TheNoticesCloseWhenTheTownIsLeftOrABuildFillsThemAnew()
+    {
+        using var game = new GameDriver(screenSize: new Vector2Int(540, 960)).BootToBoard();
+        game.Grant(gold: 2000);
+        game.Tap("Town tab");
+        foreach (var building in new[] { "Inn", "Mine", "Mill" })
+        {
+            game.Tap($"{building}/Build");
+            game.Run(3.2f);
+        }
+        var panel = game.Board.MainMenu.BuildingSubMenuManager.Menu.notificationPanel;
+        float Lines() =>
+            panel.RectNode.ScreenRect().Height / panel.notificationViewCollection[0].RectNode.ScreenRect().Height;
+
+        game.Tap("Notices/Scroll");
+        game.Run(0.5f);
+        Assert.True(Lines() > 2.5f, $"The list is {Lines()} lines high, opened.");
+        game.Tap("Back");
+        game.Run(1);
+
+        game.Tap("Town tab");
+        game.Run(1);
+        Assert.True(Lines() < 1.1f, $"The list is {Lines()} lines high, the town shown again.");
+
+        game.Tap("Notices/Scroll");
+        game.Run(0.5f);
+        // The card at the row's end, which the list opened over the cards of a narrow window leaves clear.
+        game.Tap("Keep/Build");
+        game.Run(3.2f);
+        Assert.True(Lines() < 1.1f, $"The list is {Lines()} lines high after a build.");
+    }
 }
