@@ -68,13 +68,10 @@ public sealed class GearScreenTests : GearTest
             .Select(label => Numbers(label.Text).Sum())
             .ToList();
 
-        // Points read "current (sum x boost%)", rates "current%".
+        // Points read "current (sum before boosts)", rates "current%".
         for (int stat = 0; stat < 3; stat++)
-        {
             Assert.Equal(sums[stat], hero[stat][1], 2);
-            Assert.Equal(sums[stat] * hero[stat][2] / 100, hero[stat][0], 0.5f);
-        }
-        Assert.Equal(105, hero[0][2]);
+        Assert.Equal(sums[0] * 1.05f, hero[0][0], 0.5f);
         Assert.Equal(Board.GameConfig.playerTemplate.baseATK + 2, Numbers(bonuses.AtkStatText.Text)[0]);
         Assert.Equal(Hero[StatType.ATK], hero[1][0], 0.5f);
         for (int stat = 3; stat < 6; stat++)
@@ -100,7 +97,7 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal($"{shown}/{shown}", Board.MainMenu.playerHealthView.label.Text);
         Game.Tap("All stats");
         var sheet = Numbers(Scene.Find<PlayerStatInfoPanel>()!.maxHPLabel.Text);
-        Assert.Equal([float.Parse(shown), Player.GetBaseStatValue(StatType.MaxHP), 150], sheet);
+        Assert.Equal([float.Parse(shown), Player.GetBaseStatValue(StatType.MaxHP)], sheet);
     }
 
     [Fact]
@@ -120,7 +117,7 @@ public sealed class GearScreenTests : GearTest
         Game.Tap("Gear tab");
         Assert.Equal("2.5", Game.Find("Totals/DEF").FindInChildren<Label>()!.Text);
         Game.Tap("All stats");
-        Assert.Equal([2.5f, 2, 125], Numbers(Scene.Find<PlayerStatInfoPanel>()!.defLabel.Text));
+        Assert.Equal([2.5f, 2], Numbers(Scene.Find<PlayerStatInfoPanel>()!.defLabel.Text));
     }
 
     // The figures of a line, without the tags' sizes and colours.

@@ -3,7 +3,9 @@ namespace Vantor.Velmora.Content;
 /// <summary>What opens over the gear screen: an item's details, and the hero's stats.</summary>
 public static class GearSheets
 {
-    private const string PointsFormat = "{0} <size=72%>({1} x {2}%)</size>";
+    // The total beside what the boosts start from: as a product with the boosts' rate, it read false while a pet out
+    // raised the stat too, which the rate leaves out.
+    private const string PointsFormat = "{0} <size=72%>({1} before boosts)</size>";
     private const string ShareFormat = "{0:0.#}%";
 
     public static readonly AssetLink<InventoryStatusMenu> Bonuses = Popup<InventoryStatusMenu>(
