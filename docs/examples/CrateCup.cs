@@ -98,7 +98,7 @@ public static class CrateCup
             var ladder = Row(Items(out var rewards, Reward())).Gap(6);
             row.rewards = new UICollection<UIItem> { itemRes = rewards.itemRes };
             return Column(
-                    row.Slot(Heading("", 21)),
+                    row.Slot(Title("", 21)),
                     row.Slot(Caption("", 15)),
                     row.Slot(Number("", 17)),
                     row.Slot(ItemCard(null, Palette.Purple, 64)),

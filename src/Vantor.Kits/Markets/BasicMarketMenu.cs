@@ -39,6 +39,8 @@ public class BasicMarketMenu : BaseMarketMenu
             return;
         }
         itemSet.CheckItems();
+        // A row of no buttons showed every item and sold none, unsaid.
+        Tuning.Missing(elements.itemRes.mainButton, this, "row's mainButton", "no item can be bought from its rows");
         var owned = GetSaveData().GetItemSet(itemSet);
         foreach (var (id, item) in itemSet.items)
         {

@@ -212,6 +212,13 @@ public sealed class WalletTests : EngineTest
         Assert.Equal(["1500", "3"], Shown(extension));
         wallet.Clear();
         Assert.Empty(Shown(extension));
+
+        // One with no row to show the money in said nothing.
+        var bare = Scene.Spawn("Bare money").Add(new UIMoneyExtension { currencies = _money });
+        UIMoneyExtension.RegisterUI(player, bare);
+        wallet.Add(Coins, 5);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("Bare money: the UIMoneyExtension's costCollection.itemRes is missing, so it shows no money");
     }
 
     [Fact]

@@ -66,6 +66,21 @@ public sealed class EnergyPlayButtonTests : EngineTest
         Assert.Equal(0, _levelsOpened);
     }
 
+    // With no button of its own over the title's Play, the plays were free, unsaid.
+    [Fact]
+    public void AMeterOverATitleWhosePlayItDoesNotHoldIsNamedOnce()
+    {
+        Start("none of its own");
+        Top().playButton!.Press();
+        Run(1);
+
+        Assert.Equal(1, _levelsOpened);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "Energy: the LevelEnergyUIExtension's playButton.playButton is missing, so the title's plays cost no energy"
+        );
+    }
+
     [Fact]
     public void APriceAboveWhatTheMeterRefillsToIsNamedOnceAtTheFirstTapItRefuses()
     {
@@ -295,9 +310,9 @@ public sealed class EnergyPlayButtonTests : EngineTest
                 var energy = host.AddExtension(
                     new SceneObject("Energy", host.SceneObject).Add<LevelEnergyUIExtension>()
                 );
-                energy.playButton.playButton = run;
+                energy.playButton.playButton = wiring == "none of its own" ? null : run;
                 energy.playButton.requiredEnergy = 1;
-                if (wiring == "the menu's own Play")
+                if (wiring is "the menu's own Play" or "none of its own")
                     menu.playButton = run;
                 menus.mainMenu.menuRes = AssetLink.To<BaseMenu>(menu);
                 configure?.Invoke(menus);

@@ -76,6 +76,22 @@ public sealed class BasicMarketMenuTests : EngineTest
         Assert.Contains("level flow's Vantor.VuvorIdovudEveze.UI.MenuManager", refusal.Message);
     }
 
+    // It showed every item and sold none, unsaid.
+    [Fact]
+    public void ARowOfNoBuyButtonIsNamedOnceAndItsItemsStillShow()
+    {
+        var market = Open(coins: 100);
+        var bare = RectNode.Create("Bare row").SceneObject.Add<ListElement>();
+        market.elements = new BasicMarketMenu.Elements { itemRes = bare, customParent = market.elements.CurrentParent };
+
+        market.PopulateItems();
+        market.PopulateItems();
+
+        Assert.Equal(3, market.elements.Count);
+        Assert.Single(Logged, entry => entry.Message.Contains("row's mainButton is missing"));
+        ExpectError("the BasicMarketMenu's row's mainButton is missing, so no item can be bought from its rows");
+    }
+
     private int Coins => _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_coins)[0];
 
     private BasicMarketMenu Open(int coins)

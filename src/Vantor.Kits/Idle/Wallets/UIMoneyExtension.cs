@@ -69,7 +69,8 @@ public class UIMoneyExtension : Component, BaseMenu.IExtension
                 $"{SceneObject.Name} shows money only in menus of the level-flow menu manager, not of {menu.MenuManager?.GetType().Name ?? "none"}."
             );
         UpdateCluster();
-        costCollection.UpdateCost(_items!, showCurrencyIfEmpty);
+        if (!Tuning.Missing(HasRows ? costCollection : null, this, "costCollection.itemRes", "it shows no money"))
+            costCollection.UpdateCost(_items!, showCurrencyIfEmpty);
         if (_manager.CurrentPlayer is { } player)
             RegisterUI(player, this);
     }
@@ -82,8 +83,14 @@ public class UIMoneyExtension : Component, BaseMenu.IExtension
             _items.UpdateFromItemSet(context, null);
     }
 
-    public void UpdateUI(WalletComponent wallet) =>
-        costCollection.UpdateCost(currencies, wallet.Items, showCurrencyIfEmpty);
+    public void UpdateUI(WalletComponent wallet)
+    {
+        // With no row to copy, it showed no money, unsaid.
+        if (!Tuning.Missing(HasRows ? costCollection : null, this, "costCollection.itemRes", "it shows no money"))
+            costCollection.UpdateCost(currencies, wallet.Items, showCurrencyIfEmpty);
+    }
+
+    private bool HasRows => costCollection.IsValid || costCollection.predefinedItems.Length > 0;
 
     protected override void OnTeardown() => Unfollow();
 

@@ -67,6 +67,9 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         playButton.Prepare(this);
         if (_mainMenu is not null && playButton.playButton is { } button && button == _mainMenu.playButton)
             _mainMenu.playChargedBy = this;
+        // On a title with a Play button of its own, the plays were free, unsaid.
+        if (_mainMenu is { playButton: not null })
+            Tuning.Missing(playButton.playButton, this, "playButton.playButton", "the title's plays cost no energy");
         _gameOver = menu as GameOverMenu;
         _gameOver?.chargedBy = this;
     }
