@@ -90,7 +90,9 @@ public sealed partial class MobsDemo
     {
         var look = Creatures.Slime.Build("Look");
         look.Transform.LocalScale = new Vector3(SlimeScale);
-        look.Add(new KeepsFaceToCamera());
+        // Its face no more than a third of a right angle from the window, sliding sideways as it goes: at fifty
+        // degrees the wandering slimes showed their faces round at their sides.
+        look.Add(new KeepsFaceToCamera { widestTurn = 30 });
         // Its bar just over its tip, a knight's height over the grass hung it a head above the slime, its coins higher still.
         var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth, room: SlimeRoom, barHeight: 1.25f);
         unit.Character.damage = 4;
