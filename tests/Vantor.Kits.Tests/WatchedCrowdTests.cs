@@ -329,6 +329,27 @@ public sealed class WatchedCrowdTests : EngineTest
     /// How much of the smaller of two figures the other lies over in the picture, each taken as the upright rectangle
     /// of its body: as wide as a body across the view and as tall as its look stands.
     /// </summary>
+    /// <summary>
+    /// A slime's label lying across the knight's face or his feet counts as over him, so that it gives way: measured by
+    /// his collider alone, which stops short of his helmet, the bars and coins of the slimes before him lay across both.
+    /// </summary>
+    [Fact]
+    public void ALabelOverTheKnightsHelmetOrFeetLiesOverHim()
+    {
+        Catalogue.Find("mobs")!.Start();
+        RunUntil(() => Scene.FindAll<Vantor.War.Character>().Any(figure => figure.SceneObject.Name == "Knight"));
+        Run(0.5f);
+        var labels = Scene.FindAll<Vantor.Kits.Demos.LabelsGiveWay>().Single();
+        var knight = Scene.FindAll<Vantor.War.Character>().First(figure => figure.SceneObject.Name == "Knight");
+        var camera = Camera.Main!;
+        foreach (var height in (ReadOnlySpan<float>)[1.45f, 0.1f])
+        {
+            var at = camera.WorldToScreen(knight.Position + new Vector3(0, height, 0));
+            var label = new Rect(new Vector2(at.X - 4, at.Y - 4), new Vector2(8, 8));
+            Assert.True(labels.Covers(label, owner: null), $"a label {height} m over his feet at {at}");
+        }
+    }
+
     private static float Overlaid(Camera camera, Vantor.War.Character a, Vantor.War.Character b)
     {
         var (first, second) = (Outline(camera, a), Outline(camera, b));

@@ -65,6 +65,13 @@ public sealed class LabelsGiveWay : Component
     [Transient]
     private Vector3? _cameraWas;
 
+    /// <summary>Each figure's models, found once: a figure keeps its look for its life.</summary>
+    [Transient]
+    private readonly Dictionary<Vantor.War.Character, List<MeshRenderer>> _models = [];
+
+    [Transient]
+    private readonly List<Vantor.War.Character> _gone = [];
+
     /// <summary>A camera that moves farther than this in a frame has cut to a new view, where labels show at once.</summary>
     private const float CutMetres = 1;
 
@@ -80,7 +87,7 @@ public sealed class LabelsGiveWay : Component
         _boxes.Clear();
         foreach (var figure in _figures)
         {
-            if (figure.IsAlive() && figure.IsAlive && camera.ScreenRect(figure.Collider.Bounds) is { } box)
+            if (figure.IsAlive() && figure.IsAlive && camera.ScreenRect(Drawn(figure)) is { } box)
                 _boxes.Add((figure, box));
         }
         var screen = new Rect(Vector2.Zero, camera.PixelSize);
@@ -122,6 +129,33 @@ public sealed class LabelsGiveWay : Component
         return false;
     }
 
+    /// <summary>
+    /// What of a figure is drawn: its models together, the ring and the shadow on the grass under it left out, or its
+    /// collider where it has none. Its collider alone, a knight's height short of his plume, let a slime's bar and coins
+    /// lie across his face and his feet.
+    /// </summary>
+    private Bounds Drawn(Vantor.War.Character figure)
+    {
+        if (!_models.TryGetValue(figure, out var models))
+        {
+            models =
+            [
+                .. figure
+                    .SceneObject.FindAllInChildren<MeshRenderer>()
+                    .Where(model =>
+                        !model.SceneObject.Name.Contains("ring", StringComparison.OrdinalIgnoreCase)
+                        && !model.SceneObject.Name.Contains("shadow", StringComparison.OrdinalIgnoreCase)
+                    ),
+            ];
+            _models[figure] = models;
+        }
+        Bounds? drawn = null;
+        foreach (var model in models)
+            if (model.IsAlive() && model.IsActiveAndEnabled)
+                drawn = drawn is { } sum ? sum.Including(model.Bounds) : model.Bounds;
+        return drawn ?? figure.Collider.Bounds;
+    }
+
     /// <summary>Whether at least half of the figure's box is in the picture.</summary>
     private bool MostlyIn(Vantor.War.Character owner, Rect screen)
     {
@@ -148,6 +182,13 @@ public sealed class LabelsGiveWay : Component
     {
         _figures.Clear();
         figures.FindAllInChildren(results: _figures);
+        // Forget the looks of figures gone from the level, so that the table does not grow over a long watch.
+        _gone.Clear();
+        foreach (var known in _models.Keys)
+            if (!known.IsAlive() || !_figures.Contains(known))
+                _gone.Add(known);
+        foreach (var gone in _gone)
+            _models.Remove(gone);
         _bars.Clear();
         figures.FindAllInChildren(results: _bars);
         _pills.Clear();
