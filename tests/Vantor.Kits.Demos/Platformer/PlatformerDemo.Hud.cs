@@ -1,4 +1,5 @@
 using Vantor.Art;
+using Vantor.Platformer.Character;
 using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos;
@@ -27,6 +28,10 @@ public sealed partial class PlatformerDemo
             }
         );
 
+        // The slime's health under the hero's, so that a swing that lands shows: with none, sixteen swings beside it
+        // told the player nothing of whether they hit.
+        var foe = Gauge(Slime, Palette.Purple, PlatformerArt.Slime, 120);
+
         var gems = Counter(Icons.Gem, width: 96);
         gems.Whole().Add(new FollowedCount { label = gems, source = () => Gem.SceneObject.ActiveSelf ? 0 : 1 });
 
@@ -47,11 +52,33 @@ public sealed partial class PlatformerDemo
             "Hud",
             CanvasOrder.Hud,
             Row(gauge, gems.Whole()).Gap(12).At(Alignment.TopLeft, 14, -14),
+            foe.At(Alignment.TopLeft, 14, -62),
             keys
         );
         // Laid out for the wide window that a side view opens in.
         hud.Require<Canvas>().ReferenceSize = new Vector2(800, 450);
         hud.Transform.SetParent(Root.Transform, keepWorldPose: false);
+    }
+
+    /// <summary>A character's health: its picture at the left end of a bar with the number on it.</summary>
+    private static SceneObject Gauge(Character2D character, Color color, Sprite picture, float width)
+    {
+        var fill = Bar(color, width, 20);
+        fill.Fill = FillMode.LeftToRight;
+        var amount = Number("", 13).Stretch();
+        var bar = fill.Whole();
+        amount.Transform.SetParent(bar.Transform, keepWorldPose: false);
+        var gauge = Node("Foe health", bar.At(Alignment.Left, 20, 0), Icon(picture, 36).At(Alignment.Left))
+            .Size(width + 26, 36);
+        gauge.Add(
+            new HeroGauge
+            {
+                hero = character,
+                fill = fill,
+                label = amount,
+            }
+        );
+        return gauge;
     }
 
     /// <summary>A key cap over the action it plays.</summary>
