@@ -125,6 +125,8 @@ public sealed class CodeMistakeTests : EngineTest
         new()
         {
             { "play no level", "level" },
+            { "make a camera at no place", "from" },
+            { "make a camera of no field of view", "fieldOfView" },
             { "reset a character with no setup", "gameSetup" },
             { "add a shape's collider to no object", "sceneObject" },
             { "negative radius", "Radius" },
@@ -214,6 +216,8 @@ public sealed class CodeMistakeTests : EngineTest
         Action act = call switch
         {
             "play no level" => () => LevelStage.Play(null!),
+            "make a camera at no place" => () => LevelStage.EnsureCamera(from: new Vector3(float.NaN)),
+            "make a camera of no field of view" => () => LevelStage.EnsureCamera(fieldOfView: 0),
             "reset a character with no setup" => () => Scene.Spawn("Hero").Add<Character2D>().Reset(null!, 0),
             "add a shape's collider to no object" => () => shape.AddCollider(null!),
             "negative radius" => () => shape.Radius = -1,

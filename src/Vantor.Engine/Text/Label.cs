@@ -24,7 +24,7 @@ public class Label : Graphic, IMeasurable
     public float FontSize
     {
         get;
-        set => Reflow(ref field, value);
+        set => Reflow(ref field, SetterNumbers.ZeroOrMore(value, nameof(FontSize)));
     } = 20;
     public Alignment Alignment
     {
@@ -44,7 +44,7 @@ public class Label : Graphic, IMeasurable
     public float MinFontSize
     {
         get;
-        set => Change(ref field, value);
+        set => Change(ref field, SetterNumbers.ZeroOrMore(value, nameof(MinFontSize)));
     } = 8;
 
     /// <summary>Clear it for text that the player wrote.</summary>
@@ -58,14 +58,14 @@ public class Label : Graphic, IMeasurable
     public float LineHeight
     {
         get;
-        set => Reflow(ref field, value);
+        set => Reflow(ref field, SetterNumbers.Number(value, nameof(LineHeight)));
     } = TextBlock.DefaultLineHeight;
 
     /// <summary>Extra room after each character, as a share of the font size.</summary>
     public float LetterSpacing
     {
         get;
-        set => Reflow(ref field, value);
+        set => Reflow(ref field, SetterNumbers.Number(value, nameof(LetterSpacing)));
     }
     public TextWeight Weight { get; set; }
     public TextOutline? Outline { get; set; }

@@ -23,14 +23,22 @@ public sealed class WorldText : Renderer, ITintable
     }
 
     /// <summary>The font size in world units.</summary>
-    public float FontSize { get; set; } = 0.5f;
+    public float FontSize
+    {
+        get;
+        set => field = SetterNumbers.ZeroOrMore(value, nameof(FontSize));
+    } = 0.5f;
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Which point of the text lies at the object's position.</summary>
     public Alignment Alignment { get; set; } = Alignment.Center;
 
     /// <summary>The width in world units at which lines wrap; 0 for none.</summary>
-    public float MaxWidth { get; set; }
+    public float MaxWidth
+    {
+        get;
+        set => field = SetterNumbers.ZeroOrMore(value, nameof(MaxWidth));
+    }
     public TextWeight Weight { get; set; }
     public TextOutline? Outline { get; set; }
     public bool FaceCamera { get; set; }
@@ -39,7 +47,11 @@ public sealed class WorldText : Renderer, ITintable
     /// The least font size on screen, in interface units: farther away than that size allows, the text is drawn
     /// larger so that it still reads. 0 for none.
     /// </summary>
-    public float MinScreenSize { get; set; }
+    public float MinScreenSize
+    {
+        get;
+        set => field = SetterNumbers.ZeroOrMore(value, nameof(MinScreenSize));
+    }
 
     public override Bounds Bounds
     {

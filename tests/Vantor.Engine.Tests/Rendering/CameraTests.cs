@@ -90,6 +90,33 @@ public class CameraTests : EngineTest
         Assert.True(float.IsFinite(_camera.Viewpoint.Projection.M11));
     }
 
+    // Each was taken, and a text, a light or a view of it drew nothing or threw at every frame, far from the call.
+    [Theory]
+    [InlineData("label font size", float.NaN, "FontSize")]
+    [InlineData("label font size", -2f, "FontSize")]
+    [InlineData("label line height", float.NaN, "LineHeight")]
+    [InlineData("world text font size", -1f, "FontSize")]
+    [InlineData("world text width", float.NaN, "MaxWidth")]
+    [InlineData("light range", -4f, "Range")]
+    [InlineData("light intensity", float.NaN, "Intensity")]
+    public void ATextOrLightSizeNoDrawingCanMeanIsRefusedAtTheCall(string setter, float value, string property)
+    {
+        var holder = Scene.Spawn("Holder");
+        Action set = setter switch
+        {
+            "label font size" => () =>
+                RectNode.Create("Label", holder.Transform).SceneObject.Add<Label>().FontSize = value,
+            "label line height" => () =>
+                RectNode.Create("Label", holder.Transform).SceneObject.Add<Label>().LineHeight = value,
+            "world text font size" => () => holder.Add<WorldText>().FontSize = value,
+            "world text width" => () => holder.Add<WorldText>().MaxWidth = value,
+            "light range" => () => holder.Add<Light>().Range = value,
+            _ => () => holder.Add<Light>().Intensity = value,
+        };
+
+        Assert.Equal(property, Assert.Throws<ArgumentOutOfRangeException>(set).ParamName);
+    }
+
     [Fact]
     public void VisibilityIsReportedOnceForEachChange()
     {

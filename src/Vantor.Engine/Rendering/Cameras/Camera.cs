@@ -25,33 +25,27 @@ public sealed class Camera : Component
     public float OrthographicSize
     {
         get;
-        set => field = Number(value, nameof(OrthographicSize));
+        set => field = SetterNumbers.Number(value, nameof(OrthographicSize));
     } = 5;
 
     /// <summary>Vertical, in degrees; drawn within 0.01 and 179.</summary>
     public float FieldOfView
     {
         get;
-        set => field = Number(value, nameof(FieldOfView));
+        set => field = SetterNumbers.Number(value, nameof(FieldOfView));
     } = 60;
 
     public float Near
     {
         get;
-        set => field = Number(value, nameof(Near));
+        set => field = SetterNumbers.Number(value, nameof(Near));
     } = 0.3f;
 
     public float Far
     {
         get;
-        set => field = Number(value, nameof(Far));
+        set => field = SetterNumbers.Number(value, nameof(Far));
     } = 1000;
-
-    // Taken, no number failed at every frame's view matrix, far from the call that set it.
-    internal static float Number(float value, string property) =>
-        float.IsNaN(value)
-            ? throw new ArgumentOutOfRangeException(property, value, $"A camera's {property} is a number.")
-            : value;
 
     /// <summary>A bit for each layer that it draws.</summary>
     public int LayerMask { get; set; } = ~0;

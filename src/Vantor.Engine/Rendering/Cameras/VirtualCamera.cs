@@ -17,13 +17,13 @@ public sealed class VirtualCamera : Component
     public float FieldOfView
     {
         get;
-        set => field = Camera.Number(value, nameof(FieldOfView));
+        set => field = SetterNumbers.Number(value, nameof(FieldOfView));
     } = 40;
 
     public float OrthographicSize
     {
         get;
-        set => field = Camera.Number(value, nameof(OrthographicSize));
+        set => field = SetterNumbers.Number(value, nameof(OrthographicSize));
     } = 5;
 
     public Transform? Follow { get; set; }

@@ -8,13 +8,25 @@ public sealed class Light : Component
 {
     public LightKind Kind { get; set; }
     public Color Color { get; set; } = Color.White;
-    public float Intensity { get; set; } = 1;
+    public float Intensity
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(Intensity));
+    } = 1;
 
     /// <summary>How far a point or spot light reaches, in world units.</summary>
-    public float Range { get; set; } = 10;
+    public float Range
+    {
+        get;
+        set => field = SetterNumbers.ZeroOrMore(value, nameof(Range));
+    } = 10;
 
     /// <summary>The full width of a spot light's cone, in degrees, held to 1..179.</summary>
-    public float SpotAngle { get; set; } = 30;
+    public float SpotAngle
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(SpotAngle));
+    } = 30;
 
     /// <inheritdoc cref="LightShadows"/>
     public LightShadows Shadows { get; set; }

@@ -27,8 +27,20 @@ public static class LevelStage
     /// The main camera, or a new one under a sky that looks at <paramref name="at"/> from <paramref name="from"/>
     /// (by default from above and behind the origin). A level's own camera components then move it.
     /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A place of no number, or a field of view outside 0 to 180 degrees.</exception>
     public static Camera EnsureCamera(Vector3? from = null, Vector3? at = null, float fieldOfView = 50)
     {
+        // Refused before a camera is looked for, so that a wrong call is wrong whether or not the scene has one.
+        if (from is { } eyeAt)
+            Refuse.NotFinite(eyeAt, nameof(from));
+        if (at is { } lookAt)
+            Refuse.NotFinite(lookAt, nameof(at));
+        if (fieldOfView is not (> 0 and < 180))
+            throw new ArgumentOutOfRangeException(
+                nameof(fieldOfView),
+                fieldOfView,
+                "A field of view is a number of degrees above 0 and below 180."
+            );
         if (Camera.Main is { } main)
             return main;
         var holder = Scene.Spawn("Main camera");
