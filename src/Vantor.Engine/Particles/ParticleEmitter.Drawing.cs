@@ -27,13 +27,32 @@ public sealed partial class ParticleEmitter : ITintable
     public Gradient? ColorOverLife { get; set; }
 
     /// <summary>The last share of its life over which a particle fades away. Attracted particles do not fade.</summary>
-    public float FadeOut { get; set; } = 0.3f;
+    public float FadeOut
+    {
+        get;
+        set =>
+            field = IsZeroOrMore(value) ? value : throw Refused(nameof(FadeOut), value, "a finite number of 0 or more");
+    } = 0.3f;
 
     /// <summary>How far back in time each particle's tapering tail reaches; 0 draws none.</summary>
-    public float TrailSeconds { get; set; }
+    public float TrailSeconds
+    {
+        get;
+        set =>
+            field = IsZeroOrMore(value)
+                ? value
+                : throw Refused(nameof(TrailSeconds), value, "a finite number of 0 or more");
+    }
 
     /// <summary>As a share of the particle's size.</summary>
-    public float TrailWidth { get; set; } = 0.4f;
+    public float TrailWidth
+    {
+        get;
+        set =>
+            field = IsZeroOrMore(value)
+                ? value
+                : throw Refused(nameof(TrailWidth), value, "a finite number of 0 or more");
+    } = 0.4f;
 
     public override Bounds Bounds
     {

@@ -40,6 +40,8 @@ public class ParticleEmitterTests : EngineTest
     [InlineData("run a cycle of no number", "Duration")]
     [InlineData("run a cycle of less than no time", "Duration")]
     [InlineData("slow by a drag of no number", "Drag")]
+    [InlineData("fade over no share of life", "FadeOut")]
+    [InlineData("trail for less than no time", "TrailSeconds")]
     [InlineData("speed up by a drag below none", "Drag")]
     [InlineData("start out at a radius of no number", "Radius")]
     [InlineData("stray by degrees of no number", "Spread")]
@@ -63,6 +65,8 @@ public class ParticleEmitterTests : EngineTest
             "run a cycle of no number" => () => emitter.Duration = float.NaN,
             "run a cycle of less than no time" => () => emitter.Duration = -1,
             "slow by a drag of no number" => () => emitter.Drag = float.NaN,
+            "fade over no share of life" => () => emitter.FadeOut = float.NaN,
+            "trail for less than no time" => () => emitter.TrailSeconds = -1,
             "speed up by a drag below none" => () => emitter.Drag = -50,
             "start out at a radius of no number" => () => emitter.Radius = float.NaN,
             "stray by degrees of no number" => () => emitter.Spread = float.NaN,
