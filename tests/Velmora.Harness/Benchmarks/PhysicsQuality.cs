@@ -40,9 +40,20 @@ internal static partial class PhysicsQuality
                 Stack("pyramid", Pyramid(), sleeps, suffix, Steps, print);
                 Heap(sleeps, suffix, print);
             }
-            // Taller towers, left 40 s, as the peer's tower scene is given its height and length.
-            foreach (int height in (int[])[10, 12, 15, 20])
-                Stack($"tower{height}_40s", Tower(height), sleeps: true, passes, LongSteps, print);
+            // Taller towers, left 40 s, as the peer's tower scene is given its height and length, with sleeping on
+            // and off.
+            foreach (bool sleeps in (bool[])[true, false])
+            {
+                foreach (int height in (int[])[10, 12, 15, 20])
+                    Stack(
+                        $"tower{height}_40s",
+                        Tower(height),
+                        sleeps,
+                        (sleeps ? "" : "_nosleep") + passes,
+                        LongSteps,
+                        print
+                    );
+            }
         }
         Fast(print);
         Slope(print);
@@ -180,6 +191,15 @@ internal static partial class PhysicsQuality
                     moved += (boxes[i].Position - last[i]).Length();
                 last[i] = boxes[i].Position;
             }
+        }
+        // On to 30 and 60 s: a heap whose boxes creep at friction's limit may wake or never sleep.
+        for (int step = Steps + 1; step <= 3000; step++)
+        {
+            engine.Step(Clock.FixedDelta);
+            if (step is not (1500 or 3000))
+                continue;
+            print($"heap_asleep_{step / 50}s{suffix}", boxes.Count(box => box.IsSleeping));
+            print($"heap_max_speed_{step / 50}s{suffix}", boxes.Max(box => box.Velocity.Length()));
         }
         double energy = boxes.Sum(box =>
         {

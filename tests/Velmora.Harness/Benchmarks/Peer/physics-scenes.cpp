@@ -215,6 +215,13 @@ static void heap(bool sleeps, const char* suffix) {
   std::printf("heap_energy_j%s=%.6f\nheap_max_speed%s=%.6f\nheap_mm_per_body_step%s=%.6f\nheap_asleep%s=%d\n"
               "heap_top_y%s=%.6f\n",
               suffix, energy, suffix, fastest, suffix, moved / 50 / 100 * 1000, suffix, w.asleep(), suffix, top);
+  for (int s = 501; s <= 3000; s++) {
+    w.step();
+    if (s != 1500 && s != 3000) continue;
+    float most = 0;
+    for (auto* b : w.bodies) most = std::max(most, b->getLinearVelocity().length());
+    std::printf("heap_asleep_%ds%s=%d\nheap_max_speed_%ds%s=%.6f\n", s / 50, suffix, w.asleep(), s / 50, suffix, most);
+  }
 }
 
 // A slab tilted about z, its top face through the origin: 40 x 1 x 6 m.
@@ -312,10 +319,11 @@ static void quality() {
     stack("pyramid", pyramid(), sleeps, 500, suffix);
     heap(sleeps, suffix);
   }
-  for (int height : {10, 12, 15, 20}) {
-    std::string name = "tower" + std::to_string(height) + "_40s";
-    stack(name.c_str(), tower(height), true, 2000, "");
-  }
+  for (bool sleeps : {true, false})
+    for (int height : {10, 12, 15, 20}) {
+      std::string name = "tower" + std::to_string(height) + "_40s";
+      stack(name.c_str(), tower(height), sleeps, 2000, sleeps ? "" : "_nosleep");
+    }
   slope();
   roll();
   drop();
