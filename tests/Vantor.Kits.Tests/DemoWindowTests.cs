@@ -217,6 +217,34 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
+    /// A short press of an arrow walks the idle player the way it points on the screen, from where he stands turned
+    /// to the window: turning as he walked, a 0.15 s tap of the left arrow carried him down the screen as much as left.
+    /// </summary>
+    [Fact]
+    public void AShortPressWalksTheIdlePlayerTheWayTheArrowPoints()
+    {
+        Catalogue.Find("idle")!.Start();
+        Run(2);
+        var hero = Scene.FindAll<Vantor.IdleGame.WalletComponent>().Single().Transform;
+        var camera = Camera.Main!.Transform;
+        var (right, ahead) = ((camera.Right with { Y = 0 }).Normalized, (camera.Forward with { Y = 0 }).Normalized);
+        foreach (
+            var (key, way) in new[] { (Key.Left, -right), (Key.Up, ahead), (Key.Right, right), (Key.Down, -ahead) }
+        )
+        {
+            Run(1);
+            var from = hero.Position;
+            Input.Post(InputEvent.KeyDown(key));
+            Run(0.3f);
+            Input.Post(InputEvent.KeyUp(key));
+            Run(0.5f);
+            var moved = (hero.Position - from) with { Y = 0 };
+            Assert.True(moved.Length() > 0.4f, $"{key}: moved {moved.Length()}");
+            Assert.True(Vector3.Angle(moved, way) < 15, $"{key}: walked {Vector3.Angle(moved, way)} degrees off");
+        }
+    }
+
+    /// <summary>
     /// Left alone, the idle yard earns: the villagers at the stand buy in turn, each cup paid into the player's purse,
     /// and change places round each other, never walking through one another.
     /// </summary>

@@ -128,7 +128,17 @@ public sealed class IdleDemo
         look.Add<Strides>();
         body.Transform.Rotation = Quaternion.Euler(0, 205, 0);
         body.Transform.Position = PlayerStart;
-        body.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
+        // Turning about four times as fast as an agent's default, so that he walks where the stick or the arrow points
+        // at once: turning at the default as he walked, a short tap carried him some 40 degrees off it, and he missed
+        // the plate to one side whichever way he came at it.
+        body.Add(
+            new NavAgent
+            {
+                Speed = 2.5f,
+                Radius = 0.3f,
+                AngularSpeed = 1440,
+            }
+        );
         body.Add<NavMeshMoveModule>();
         body.Add<HeldStick>();
         // Stopped on a plate he walked onto away from the camera, he turns to face it as he pays.
@@ -293,13 +303,26 @@ public sealed class IdleDemo
         return corner;
     }
 
-    /// <summary>A thumb held on a stick: each frame the legs are told the held direction again, so they turn to it.</summary>
+    /// <summary>
+    /// A thumb held on a stick: each frame the legs are told the held direction again, so they turn to it, walking the
+    /// slower the further they still have to turn and not at all while it lies behind them: walking on as they turned,
+    /// pressed the way he had his back to, he went some way towards the window first.
+    /// </summary>
     public sealed class HeldStick : Component
     {
         [Transient]
         public Vector3 Direction;
 
-        protected override void Tick() => Get<NavMeshMoveModule>()!.SetWorldInput(Direction);
+        protected override void Tick()
+        {
+            var legs = Get<NavMeshMoveModule>()!;
+            var facing =
+                Direction == Vector3.Zero
+                    ? 0
+                    : Vector3.Dot((Transform.Forward with { Y = 0 }).Normalized, Direction.Normalized);
+            legs.SetWorldInput(Direction * Math.Clamp(facing, 0, 1));
+            legs.Turn(Direction);
+        }
     }
 
     /// <summary>Shows one look of the stand while its rank is the current one.</summary>

@@ -54,9 +54,9 @@ internal static class IdleStops
             var right = (camera.Transform.Right with { Y = 0 }).Normalized;
             var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
             IdleDemo.Walk(wallet, (right * stick.X + ahead * stick.Y).Normalized);
-            for (var frame = 0; frame < 280; frame++)
+            for (var frame = 0; frame < 210; frame++)
             {
-                if (frame == 180)
+                if (frame == 110)
                     IdleDemo.Walk(wallet, Vector3.Zero);
                 var (from, at) = IdlePlay.FollowedView(wallet.Transform.Position);
                 game.Look(from: from, at: at);
