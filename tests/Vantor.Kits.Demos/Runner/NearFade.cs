@@ -7,7 +7,11 @@ namespace Vantor.Kits.Demos.Runner;
 /// </summary>
 public sealed class NearFade : Component
 {
-    public float nearest = 5;
+    /// <summary>
+    /// Nearer than this the text hides: at the road camera's lens, the crate's count stood some 90 px high at 6 m, as
+    /// it slid by the camera's side.
+    /// </summary>
+    public float nearest = 7.5f;
 
     [Transient]
     private List<WorldText> _texts = [];
