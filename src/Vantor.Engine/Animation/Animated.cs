@@ -6,7 +6,11 @@ public abstract class Animated : Component
     public TimeSource TimeSource { get; set; }
 
     /// <summary>Multiplies the passing of time; 0 freezes.</summary>
-    public float Speed { get; set; } = 1;
+    public float Speed
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(Speed));
+    } = 1;
 
     /// <summary>Something was asked for that is not on show yet.</summary>
     internal bool NeedsPose { get; private protected set; }

@@ -9,8 +9,16 @@ public sealed class SoundSource : Component
 
     public AudioClip? Clip { get; set; }
     public MixerGroup? Group { get; set; }
-    public float Volume { get; set; } = 1;
-    public float Pitch { get; set; } = 1;
+    public float Volume
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(Volume));
+    } = 1;
+    public float Pitch
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(Pitch));
+    } = 1;
     public bool Loop { get; set; }
     public bool Muted { get; set; }
     public bool PlayOnActivate { get; set; }

@@ -90,7 +90,7 @@ public class CameraTests : EngineTest
         Assert.True(float.IsFinite(_camera.Viewpoint.Projection.M11));
     }
 
-    // Each was taken, and a text, a light or a view of it drew nothing or threw at every frame, far from the call.
+    // Each was taken, and what it sized or timed drew or played nothing, or threw at every frame, far from the call.
     [Theory]
     [InlineData("label font size", float.NaN, "FontSize")]
     [InlineData("label font size", -2f, "FontSize")]
@@ -99,7 +99,9 @@ public class CameraTests : EngineTest
     [InlineData("world text width", float.NaN, "MaxWidth")]
     [InlineData("light range", -4f, "Range")]
     [InlineData("light intensity", float.NaN, "Intensity")]
-    public void ATextOrLightSizeNoDrawingCanMeanIsRefusedAtTheCall(string setter, float value, string property)
+    [InlineData("sound volume", float.NaN, "Volume")]
+    [InlineData("animator speed", float.NaN, "Speed")]
+    public void ASizeOrRateNoDrawingOrPlayingCanMeanIsRefusedAtTheCall(string setter, float value, string property)
     {
         var holder = Scene.Spawn("Holder");
         Action set = setter switch
@@ -111,6 +113,8 @@ public class CameraTests : EngineTest
             "world text font size" => () => holder.Add<WorldText>().FontSize = value,
             "world text width" => () => holder.Add<WorldText>().MaxWidth = value,
             "light range" => () => holder.Add<Light>().Range = value,
+            "sound volume" => () => holder.Add<SoundSource>().Volume = value,
+            "animator speed" => () => holder.Add<Animator>().Speed = value,
             _ => () => holder.Add<Light>().Intensity = value,
         };
 

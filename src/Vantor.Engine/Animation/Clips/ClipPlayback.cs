@@ -9,7 +9,11 @@ public sealed class ClipPlayback
     public float Length => Clip.Length;
 
     /// <summary>At 0 the player leaves <see cref="Time"/> to whoever sets it.</summary>
-    public float Speed { get; set; } = 1;
+    public float Speed
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(Speed));
+    } = 1;
 
     public float Time
     {

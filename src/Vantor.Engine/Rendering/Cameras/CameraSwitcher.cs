@@ -19,7 +19,11 @@ public sealed class CameraSwitcher : Component
     public static CameraSwitcher? First => Active.Value is [var first, ..] ? first : null;
 
     /// <summary>0 cuts.</summary>
-    public float BlendSeconds { get; set; } = 0.8f;
+    public float BlendSeconds
+    {
+        get;
+        set => field = SetterNumbers.Number(value, nameof(BlendSeconds));
+    } = 0.8f;
 
     /// <summary>The virtual camera being shown, or blended to.</summary>
     public VirtualCamera? Live { get; private set; }
