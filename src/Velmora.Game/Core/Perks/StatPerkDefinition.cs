@@ -71,12 +71,17 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
             values[0] > 0
                 ? (look.positiveLabelFormat, look.positiveColor)
                 : (look.negativeLabelFormat, look.negativeColor);
-        string text = displayBoth
-            ? Format(
-                format,
-                Utility.FormatValueCompactStyle(values[0]),
-                Utility.FormatValueCompactStyle(AbsoluteValue(levelPlayer, values[0]))
-            )
+        // A heal says what it heals, as its offer does: at full health a campfire said "+59 Health" and healed none.
+        bool heal = statType == StatType.HP && values[0] > 0 && !displayBoth;
+        string text =
+            heal && HealsNothing(levelPlayer, values) ? fullHealthText
+            : heal ? Format(format, Utility.FormatValueCompactStyle(OfferedValue(levelPlayer, values)))
+            : displayBoth
+                ? Format(
+                    format,
+                    Utility.FormatValueCompactStyle(values[0]),
+                    Utility.FormatValueCompactStyle(AbsoluteValue(levelPlayer, values[0]))
+                )
             : Format(format, AmountText(levelPlayer, values));
         ShowLabel(levelPlayer, new LabelEffectParameters(icon, text, color));
     }

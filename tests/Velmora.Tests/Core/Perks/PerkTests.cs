@@ -82,6 +82,29 @@ public sealed class PerkTests : BoardTest
         Assert.Equal("+1", heal.GetAmountDescription(Level));
     }
 
+    /// <summary>The heal's label after a stop says what it heals, as its offer does, and so at full health.</summary>
+    [Fact]
+    public void AHealsLabelSaysWhatItHeals()
+    {
+        var heal = Perks.HealthPercent(60);
+        float maxHealth = Hero[StatType.MaxHP];
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Level.GameContext!, out var labels));
+        var shown = new List<string>();
+        foreach (float missing in new[] { 12f, 0f })
+        {
+            Hero.HP = maxHealth - missing;
+            heal.PlayLabelEffect(Level);
+            Game.Run(3);
+            shown.AddRange(Scene.FindAll<LabelEffect>(includeInactive: true).Select(label => label.label.Text));
+        }
+        Assert.Contains(shown, text => text.Contains("+12", StringComparison.Ordinal));
+        Assert.Contains("Health is full", shown);
+        Assert.DoesNotContain(
+            shown,
+            text => text.Contains($"+{MathF.Round(maxHealth * 0.6f)}", StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public void MoreMaximumHealthDoesNotRaiseTheFallen()
     {
