@@ -4,8 +4,8 @@ namespace Vantor.Velmora.Content;
 /// Keeps the board's squares and every figure on them inside the part of the view that the main screen's counters and
 /// controls leave clear, whatever the window's shape: a shot that would cut one off moves the least way that shows it,
 /// and stands further back where no place close enough shows them all. A narrow window, which the board's width bounds,
-/// lets the board's side corners run a little past its edges, the hero always in view, so that its figures stand as
-/// big as on a wider one rather than small in a band of sky and sea.
+/// lets the squares at the board's side corners and their props run a little past its edges, every figure always
+/// whole in view, so that they stand bigger than in a band of sky and sea.
 /// </summary>
 public sealed class BoardFraming : Component
 {
@@ -44,12 +44,17 @@ public sealed class BoardFraming : Component
     private static readonly Vector3 Forward = View * Vector3.Forward;
 
     private readonly List<Renderer> _standing = [];
+    private readonly List<Renderer> _figures = [];
+
+    // Where each figure's parts end in the list of them, and each figure's span across the view.
+    private readonly List<int> _figureEnds = [];
+    private readonly List<Extremes> _spans = [];
     private readonly List<Renderer> _walking = [];
     private readonly List<Renderer> _found = [];
     private float _nextMeasure;
     private int _measuresToLook;
-    private (float Aspect, Extremes Extremes)? _standingMeasured;
-    private (int Frame, float Aspect, Extremes Extremes, Extremes Walking)? _measured;
+    private (float Aspect, Extremes Extremes, Extremes Figures)? _standingMeasured;
+    private (int Frame, float Aspect, Extremes Extremes, Extremes Walking, Extremes Whole)? _measured;
 
     /// <summary>How many boards it has framed: a new one is framed at once, rather than eased to.</summary>
     public int Boards { get; private set; }
@@ -83,14 +88,24 @@ public sealed class BoardFraming : Component
         // The board is framed as if the view were this much wider, and the view slides across that wider one.
         float wide = across * Crop(aspect);
         if (_standingMeasured is not { } standing || standing.Aspect != aspect)
-            _standingMeasured = standing = (aspect, Measure(_standing, new Extremes(), wide, upper, lower));
+        {
+            _spans.Clear();
+            for (int figure = 0, start = 0; figure < _figureEnds.Count; start = _figureEnds[figure++])
+                _spans.Add(Measure(_figures, new Extremes(), across, upper, lower, start, _figureEnds[figure]));
+            _standingMeasured = standing = (
+                aspect,
+                Measure(_figures, Measure(_standing, new Extremes(), wide, upper, lower), wide, upper, lower),
+                Measure(_figures, new Extremes(), across, upper, lower)
+            );
+        }
         if (_measured is not { } measured || measured.Frame != Clock.Frame || measured.Aspect != aspect)
         {
             _measured = measured = (
                 Clock.Frame,
                 aspect,
                 Measure(_walking, standing.Extremes, wide, upper, lower),
-                Measure(_walking, new Extremes(), across, upper, lower)
+                Measure(_walking, new Extremes(), across, upper, lower),
+                Measure(_walking, standing.Figures, across, upper, lower)
             );
         }
         var extremes = measured.Extremes;
@@ -103,18 +118,84 @@ public sealed class BoardFraming : Component
         float depth = Vector3.Dot(wanted, Forward);
         depth = MathF.Min(depth, (extremes.MostX - extremes.LeastX) / (2 * wide));
         depth = MathF.Min(depth, (extremes.MostY - extremes.LeastY) / (upper - lower));
-        // The narrower view may slide as far as the wider one's sides at the board's middle, which lies at the
-        // world's origin, and always keeps the figures that walk, such as the hero, whole.
-        float slide = (wide - across) * -depth;
-        float x = MathX.Clamp(
-            Vector3.Dot(wanted, Right),
-            extremes.LeastX + wide * depth - slide,
-            extremes.MostX - wide * depth + slide
-        );
         if (measured.Walking.Any)
-            x = MathX.Clamp(x, measured.Walking.LeastX + across * depth, measured.Walking.MostX - across * depth);
+            depth = MathF.Min(depth, (measured.Walking.MostX - measured.Walking.LeastX) / (2 * across));
+        // The narrower view may slide as far as the wider one's sides at the board's middle, which lies at the
+        // world's origin, and always keeps the figures that walk, such as the hero, whole. The squares and their props
+        // may be cut by the window's side, a figure standing on them never: it is seen whole or not at all, and where
+        // no place does that, the shot stands back until every figure is whole in it.
+        float wantedX = Vector3.Dot(wanted, Right);
+        float x = Slid(wantedX, depth, extremes, measured.Walking, wide, across);
+        if (wide > across && !TryUncut(x, depth, extremes, measured.Walking, wide, across, out x))
+        {
+            depth = MathF.Min(depth, (measured.Whole.MostX - measured.Whole.LeastX) / (2 * across));
+            x = Slid(wantedX, depth, extremes, measured.Whole, wide, across);
+        }
         float y = MathX.Clamp(Vector3.Dot(wanted, Up), extremes.LeastY + upper * depth, extremes.MostY + lower * depth);
         return Right * x + Up * y + Forward * depth;
+    }
+
+    // Across the view, the place nearest the wanted one from which the wider view holds the board and the view the
+    // figures that must be whole.
+    private static float Slid(float wanted, float depth, in Extremes board, in Extremes whole, float wide, float across)
+    {
+        float slide = (wide - across) * -depth;
+        float x = MathX.Clamp(wanted, board.LeastX + wide * depth - slide, board.MostX - wide * depth + slide);
+        return whole.Any ? MathX.Clamp(x, whole.LeastX + across * depth, whole.MostX - across * depth) : x;
+    }
+
+    // The place nearest the one slid to, within as far as it may slide, from which every figure standing on the
+    // squares is seen whole or not at all; none where every such place cuts one.
+    private bool TryUncut(
+        float slid,
+        float depth,
+        in Extremes board,
+        in Extremes walking,
+        float wide,
+        float across,
+        out float x
+    )
+    {
+        x = slid;
+        if (Uncut(slid, depth, across))
+            return true;
+        float slide = (wide - across) * -depth;
+        float least = board.LeastX + wide * depth - slide;
+        float most = board.MostX - wide * depth + slide;
+        if (walking.Any)
+        {
+            least = MathF.Max(least, walking.LeastX + across * depth);
+            most = MathF.Min(most, walking.MostX - across * depth);
+        }
+        float nearest = float.MaxValue;
+        float shift = across * depth;
+        foreach (var span in _spans)
+        {
+            if (!span.Any)
+                continue;
+            // Where the figure's far side leaves the view, or its near side comes whole into it.
+            ReadOnlySpan<float> ends = [span.NearX + shift, span.LeastX + shift, span.MostX - shift, span.FarX - shift];
+            foreach (float end in ends)
+            {
+                if (end >= least && end <= most && MathF.Abs(end - slid) < nearest && Uncut(end, depth, across))
+                    (x, nearest) = (end, MathF.Abs(end - slid));
+            }
+        }
+        return nearest < float.MaxValue;
+    }
+
+    // Whether no figure standing on the squares lies across a side of the view from there.
+    private bool Uncut(float x, float depth, float across)
+    {
+        float shift = across * depth;
+        foreach (var span in _spans)
+        {
+            bool acrossRightSide = x > span.NearX + shift && x < span.LeastX + shift;
+            bool acrossLeftSide = x > span.MostX - shift && x < span.FarX - shift;
+            if (span.Any && (acrossRightSide || acrossLeftSide))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>How much wider than the view the board may be across it, for a view of that aspect.</summary>
@@ -128,10 +209,19 @@ public sealed class BoardFraming : Component
         return (half * aspect * (1 - 2 * SideShare), half * (1 - 2 * TopShare), -half * (1 - 2 * BottomShare));
     }
 
-    private static Extremes Measure(List<Renderer> parts, Extremes extremes, float across, float upper, float lower)
+    private static Extremes Measure(
+        List<Renderer> parts,
+        Extremes extremes,
+        float across,
+        float upper,
+        float lower,
+        int start = 0,
+        int end = int.MaxValue
+    )
     {
-        foreach (var part in parts)
+        for (int index = start; index < Math.Min(end, parts.Count); index++)
         {
+            var part = parts[index];
             if (!part.IsAlive() || !part.IsActiveAndEnabled)
                 continue;
             if (part is SpriteRenderer { FaceCamera: true } sprite)
@@ -188,9 +278,11 @@ public sealed class BoardFraming : Component
     private void Look()
     {
         _standing.Clear();
+        _figures.Clear();
+        _figureEnds.Clear();
         _walking.Clear();
         foreach (var tile in Scene.FindAll<VelmoraTile>())
-            Collect(tile.SceneObject, _standing);
+            Collect(tile.SceneObject, _standing, _figures);
         foreach (var character in Scene.FindAll<VelmoraCharacter>())
         {
             // A figure shown in a menu stands in front of the camera, not on the board.
@@ -199,17 +291,32 @@ public sealed class BoardFraming : Component
         }
     }
 
-    private void Collect(SceneObject from, List<Renderer> into)
+    // The figures that stand on a square go apart from the square and its props, where a list is given for them.
+    private void Collect(SceneObject from, List<Renderer> into, List<Renderer>? figures = null)
     {
         if (!from.ActiveInHierarchy)
             return;
         _found.Clear();
         from.FindAllInChildren(results: _found);
+        Component? last = null;
         foreach (var part in _found)
         {
-            if (part is SlotRenderer or SpriteRenderer)
+            if (part is not (SlotRenderer or SpriteRenderer))
+                continue;
+            Component? figure = part.FindInParents<VelmoraCharacter>() ?? (Component?)part.FindInParents<SeenWhole>();
+            if (figure is null || figures is null)
+            {
                 into.Add(part);
+                continue;
+            }
+            // A figure's parts come together, depth first.
+            if (figure != last && last is not null)
+                _figureEnds.Add(figures.Count);
+            last = figure;
+            figures.Add(part);
         }
+        if (last is not null && figures is not null)
+            _figureEnds.Add(figures.Count);
     }
 
     /// <summary>
@@ -223,6 +330,10 @@ public sealed class BoardFraming : Component
         public float LeastY = float.MinValue;
         public float MostY = float.MaxValue;
 
+        // The other way round: past these the camera sees none of the points across the view.
+        public float FarX = float.MinValue;
+        public float NearX = float.MaxValue;
+
         public readonly bool Any => LeastX > float.MinValue;
 
         public void Take(Vector3 point, float across, float upper, float lower)
@@ -230,6 +341,8 @@ public sealed class BoardFraming : Component
             var (x, y, z) = (Vector3.Dot(point, Right), Vector3.Dot(point, Up), Vector3.Dot(point, Forward));
             LeastX = MathF.Max(LeastX, x - across * z);
             MostX = MathF.Min(MostX, x + across * z);
+            FarX = MathF.Max(FarX, x + across * z);
+            NearX = MathF.Min(NearX, x - across * z);
             LeastY = MathF.Max(LeastY, y - upper * z);
             MostY = MathF.Min(MostY, y - lower * z);
         }

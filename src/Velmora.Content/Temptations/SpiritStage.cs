@@ -23,7 +23,11 @@ internal static class SpiritStage
     {
         var tile = behaviour.Require<VelmoraTile>();
         var figure = rig().Build("Figure").Scaled(RestScale);
-        var hovering = new SceneObject("Hovering").With(new Hover()).With(new StandingFigure()).Holding(figure);
+        var hovering = new SceneObject("Hovering")
+            .With(new Hover())
+            .With(new StandingFigure())
+            .With(new SeenWhole())
+            .Holding(figure);
         hovering.Transform.LocalPosition = Vector3.Up * 0.2f;
         var burst = Effects.Group(Effects.Sparkle(aura).InWorld(1.4f), Effects.Sound(voice));
         burst.Transform.LocalPosition = Vector3.Up;

@@ -25,9 +25,7 @@ public static class MainScreen
 
     private const float DiceAside = 100;
 
-    // Just under the counters: a narrow window, which sees the board larger, brings the enemies beside the boss up to
-    // a little under them.
-    private const float DiceDrop = -TopHudBottom - 16;
+    private const float DiceDrop = -145;
 
     // Level with the foot of the roll button.
     private const float LowBandBottom = 98;

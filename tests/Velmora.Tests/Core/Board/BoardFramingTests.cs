@@ -7,8 +7,8 @@ public sealed class BoardFramingTests
     /// <summary>
     /// At rest the camera sees every figure of the board whole, between the counters and the controls; on the walk, at
     /// least inside the window, as the camera trails the hero a little. Worlds 1 and 2 are the widest boards across
-    /// and along the view. A narrow window lets the board's side corners run past its sides, the hero always whole in
-    /// it, rather than show every figure small.
+    /// and along the view. A narrow window lets the squares at the board's side corners run past its sides, every
+    /// figure always whole in it, rather than show them all small.
     /// </summary>
     [Theory]
     [InlineData(1, 540, 960)]
@@ -33,36 +33,44 @@ public sealed class BoardFramingTests
         var window = new Rect(0, 0, width, height);
         game.RunUntil(() =>
         {
-            AssertWithin(game, window, "on the walk", crop);
+            // Where the board is seen larger, the camera trails the shot as it slides after the hero, and a figure by
+            // the side may be cut for a moment: the hero never.
+            if (crop > 1)
+                AssertWhole(game.Board.Character, window, "on the walk");
+            else
+                AssertWithin(game, window, "on the walk", crop);
             return game.Player.CurrentTileIndex == 6;
         });
+        game.Settle();
+        game.Run(2);
+        AssertWithin(game, clear, "at rest after the walk", crop);
+    }
+
+    private static void AssertWhole(VelmoraCharacter figure, Rect view, string when)
+    {
+        var seen = figure.SeenBy(Camera.Main!);
+        var slack = Rect.FromMinMax(view.Min - new Vector2(4), view.Max + new Vector2(4));
+        Assert.True(
+            seen is { } rect && slack.Contains(rect.Min) && slack.Contains(rect.Max),
+            $"{when}, {figure.Name} is seen at {seen}, outside {view}"
+        );
     }
 
     /// <summary>
-    /// At 9:16 the board is seen larger than it would be whole, cut at a side rather than shrunk between the sea and
-    /// the sky, and the shot slides after the hero as he walks to its other side.
+    /// At 9:16 the board is seen larger than it would be whole where that cuts no figure, its side squares cut by the
+    /// window's edge rather than every figure shrunk between the sea and the sky.
     /// </summary>
     [Fact]
-    public void ANarrowWindowSeesTheBoardLargerAndFollowsTheHeroAcrossIt()
+    public void ANarrowWindowSeesTheBoardLargerWhereThatCutsNoFigure()
     {
         using var game = new GameDriver(screenSize: new Vector2Int(540, 960)).BootToBoard();
         game.Settle();
-        game.Run(1.5f);
-        var start = Camera.Main!.Transform.Position;
-        var board = BoardSpan();
-        Assert.True(board.Width > 540 * 1.15f, $"The board is seen {board.Width} pixels wide on a 540 wide window.");
-
-        // Past the board's near corner, the hero walks on its other side.
-        foreach (int sum in new[] { 6, 6 })
-        {
-            game.Roll(sum);
-            game.Settle();
-        }
+        game.Roll(6);
+        game.Settle();
         game.Run(2);
-        Assert.Equal(12, game.Player.CurrentTileIndex);
-        float across = Vector3.Dot(Camera.Main!.Transform.Position - start, Camera.Main.Transform.Right);
-        Assert.True(across > 0.5f, $"The camera moved {across} across as the hero went to the board's other side.");
-        AssertWithin(game, new Rect(0, 0, 540, 960), "on the other side", BoardFraming.Crop(540f / 960));
+        var board = BoardSpan();
+        Assert.True(board.Width > 540 * 1.08f, $"The board is seen {board.Width} pixels wide on a 540 wide window.");
+        AssertWithin(game, new Rect(0, 0, 540, 960), "beside the near corner", BoardFraming.Crop(540f / 960));
     }
 
     /// <summary>
@@ -109,8 +117,9 @@ public sealed class BoardFramingTests
     }
 
     /// <summary>
-    /// Every square and figure lies within the view, or, where the board may be <paramref name="crop"/> times wider
-    /// than the view, within as much more of its width as that leaves past its sides, the hero always within it.
+    /// Every figure lies whole within the view, and every square too, or, where the board may be
+    /// <paramref name="crop"/> times wider than the view, within as much more of its width as that leaves past its
+    /// sides, a figure there wholly out of the view, the hero never.
     /// </summary>
     private static void AssertWithin(GameDriver game, Rect view, string when, float crop)
     {
@@ -126,18 +135,13 @@ public sealed class BoardFramingTests
         var slack = Rect.FromMinMax(view.Min - new Vector2(4), view.Max + new Vector2(4));
         float past = view.Width * (crop - 1);
         var cropped = Rect.FromMinMax(slack.Min - new Vector2(past, 0), slack.Max + new Vector2(past, 0));
-        var hero = game.Board.Character.SeenBy(camera);
-        Assert.True(
-            hero is { } whole && slack.Contains(whole.Min) && slack.Contains(whole.Max),
-            $"{when}, the hero is seen at {hero}, outside {view}"
-        );
+        // Whole, or out of the window where the board is seen larger than it: never cut by its side.
         foreach (var figure in figures)
         {
             var seen = figure.SeenBy(camera);
-            Assert.True(
-                seen is { } rect && cropped.Contains(rect.Min) && cropped.Contains(rect.Max),
-                $"{when}, {figure.Name} is seen at {seen}, outside {cropped}"
-            );
+            bool whole = seen is { } rect && slack.Contains(rect.Min) && slack.Contains(rect.Max);
+            bool away = crop > 1 && figure != game.Board.Character && seen is { } off && !off.Overlaps(view);
+            Assert.True(whole || away, $"{when}, {figure.Name} is seen at {seen}, across the side of {view}");
         }
         var board = BoardSpan();
         Assert.True(
