@@ -3,7 +3,15 @@ namespace Vantor.Engine;
 /// <summary>A disc, scaled by its object's larger axis.</summary>
 public sealed class CircleCollider : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "radius"))
+                field = value;
+        }
+    } = 0.5f;
 
     private protected override int Dimensions => Radius.GetHashCode();
 

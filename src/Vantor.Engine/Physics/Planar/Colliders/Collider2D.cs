@@ -21,7 +21,15 @@ public abstract class Collider2D : Component
     private bool _toldOfSize;
     private bool _toldOfCrossing;
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "offset"))
+                field = value;
+        }
+    }
 
     /// <summary>Gives its shape to the nearest <see cref="CompositeCollider2D"/> at or above it, rather than colliding alone.</summary>
     public bool UsedByComposite

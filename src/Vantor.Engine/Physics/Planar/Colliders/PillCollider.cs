@@ -3,7 +3,15 @@ namespace Vantor.Engine;
 /// <summary>A rectangle whose two short sides are rounded off.</summary>
 public sealed class PillCollider : Collider2D
 {
-    public Vector2 Size { get; set; } = new(0.5f, 1);
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "size"))
+                field = value;
+        }
+    } = new(0.5f, 1);
 
     private protected override int Dimensions => Size.GetHashCode();
 

@@ -14,18 +14,50 @@ public abstract class Joint2D : Component
     public Body2D? ConnectedBody { get; set; }
 
     /// <summary>Where the joint is, in its own object's units.</summary>
-    public Vector2 Anchor { get; set; }
+    public Vector2 Anchor
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "anchor"))
+                field = value;
+        }
+    }
 
     /// <summary>Where it holds the connected body, in that body's units (the board's without one); none: where the anchor is at the first step.</summary>
-    public Vector2? ConnectedAnchor { get; set; }
+    public Vector2? ConnectedAnchor
+    {
+        get;
+        set
+        {
+            if (value is not { } anchor || FiniteInput.Accept(anchor, this, "connected anchor"))
+                field = value;
+        }
+    }
 
     public bool CollideConnected { get; set; }
 
     /// <summary>The pull, in newtons, that breaks the joint at the end of a step.</summary>
-    public float BreakForce { get; set; } = float.PositiveInfinity;
+    public float BreakForce
+    {
+        get;
+        set
+        {
+            if (FiniteInput.AcceptUnbounded(value, this, "break force"))
+                field = value;
+        }
+    } = float.PositiveInfinity;
 
     /// <summary>The twist, in newton metres either way, that breaks the joint at the end of a step.</summary>
-    public float BreakTorque { get; set; } = float.PositiveInfinity;
+    public float BreakTorque
+    {
+        get;
+        set
+        {
+            if (FiniteInput.AcceptUnbounded(value, this, "break torque"))
+                field = value;
+        }
+    } = float.PositiveInfinity;
 
     /// <summary>The force that the joint applied to its own body in the last step.</summary>
     public Vector2 ReactionForce => GetReactionForce(Clock.FixedDelta);

@@ -10,7 +10,15 @@ namespace Vantor.Engine;
 public sealed class SliderJoint2D : Joint2D
 {
     /// <summary>The axis, in anticlockwise degrees from the own object's x axis as it stands at the first step.</summary>
-    public float Angle { get; set; }
+    public float Angle
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "angle"))
+                field = value;
+        }
+    }
 
     public SliderMotor? Motor { get; set; }
     public (float Min, float Max)? Limits { get; set; }

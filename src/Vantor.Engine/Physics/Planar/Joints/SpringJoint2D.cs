@@ -10,10 +10,26 @@ public sealed class SpringJoint2D : Joint2D
     public float? Distance { get; set; }
 
     /// <summary>How many times a second it swings; 0 makes it a rigid rod.</summary>
-    public float Frequency { get; set; } = 5;
+    public float Frequency
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "frequency"))
+                field = value;
+        }
+    } = 5;
 
     /// <summary>0 swings on and on, 1 comes to rest without overshooting.</summary>
-    public float DampingRatio { get; set; }
+    public float DampingRatio
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "damping ratio"))
+                field = value;
+        }
+    }
 
     /// <summary>The distance it settles at, once it holds.</summary>
     public float Length => Spring?.Length ?? Distance ?? 0;

@@ -23,13 +23,37 @@ public sealed class CharacterController3D : CapsuleVolume
     private float _fallSpeed;
 
     /// <summary>In degrees: ground steeper than this is a wall.</summary>
-    public float SlopeLimit { get; set; } = 45;
+    public float SlopeLimit
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "slope limit"))
+                field = value;
+        }
+    } = 45;
 
     /// <summary>The highest ledge it walks up without a jump.</summary>
-    public float StepOffset { get; set; } = 0.3f;
+    public float StepOffset
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "step offset"))
+                field = value;
+        }
+    } = 0.3f;
 
     /// <summary>The gap it keeps from what it touches.</summary>
-    public float SkinWidth { get; set; } = 0.01f;
+    public float SkinWidth
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "skin width"))
+                field = value;
+        }
+    } = 0.01f;
 
     /// <summary>Whether the last move ended standing on something.</summary>
     public bool IsGrounded => (CollisionFlags & CollisionFlags3D.Below) != 0;

@@ -12,13 +12,15 @@ public sealed class BoxVolume : Collider3D
     public Vector3 Size
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (FiniteInput.Accept(value, this, "size"))
+                Change(ref field, value);
+        }
     } = Vector3.One;
 
     /// <summary>The size in the world, with the object's scale.</summary>
     public Vector3 WorldSize => Vector3.Abs(Size * Transform.WorldScale);
-
-    private protected override string? Problem => Finite.Is(Size) ? base.Problem : "its size is not a finite number";
 
     private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)
     {

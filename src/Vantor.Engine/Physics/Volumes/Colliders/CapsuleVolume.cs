@@ -6,13 +6,21 @@ public class CapsuleVolume : Collider3D
     public float Radius
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (FiniteInput.Accept(value, this, "radius"))
+                Change(ref field, value);
+        }
     } = 0.5f;
 
     public float Height
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (FiniteInput.Accept(value, this, "height"))
+                Change(ref field, value);
+        }
     } = 2;
 
     /// <summary>The radius in the world, scaled by the larger of the object's two cross axes.</summary>
@@ -32,8 +40,7 @@ public class CapsuleVolume : Collider3D
     public Vector3 WorldAxis => Transform.Up;
 
     private protected override string? Problem =>
-        !float.IsFinite(Radius) || !float.IsFinite(Height) ? "its radius or height is not a finite number"
-        : Radius <= 0 || Height <= 0 ? $"a capsule needs a radius and a height above 0, not {Radius} and {Height}"
+        Radius <= 0 || Height <= 0 ? $"a capsule needs a radius and a height above 0, not {Radius} and {Height}"
         : base.Problem;
 
     private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)

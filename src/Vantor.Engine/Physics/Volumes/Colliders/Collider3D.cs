@@ -16,7 +16,11 @@ public abstract class Collider3D : Component, IPoseWatcher
     public Vector3 Center
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (FiniteInput.Accept(value, this, "centre"))
+                Change(ref field, value);
+        }
     }
 
     public bool IsTrigger
@@ -161,8 +165,8 @@ public abstract class Collider3D : Component, IPoseWatcher
         return Finite.Is(size) && size.X <= LargestSize && size.Y <= LargestSize && size.Z <= LargestSize;
     }
 
-    /// <summary>What makes the dimensions unusable, if anything.</summary>
-    private protected virtual string? Problem => Finite.Is(Center) ? null : "its centre is not a finite number";
+    /// <summary>What makes the dimensions unusable, if anything; their setters keep out what is no number.</summary>
+    private protected virtual string? Problem => null;
 
     /// <summary>The version of what the shape is built from; a mesh's changes count too.</summary>
     private protected virtual int CurrentVersion => _version;

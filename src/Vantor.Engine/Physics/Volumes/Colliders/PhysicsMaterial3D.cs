@@ -16,13 +16,37 @@ public sealed class PhysicsMaterial3D : DataAsset
     internal static readonly PhysicsMaterial3D Default = new();
 
     /// <summary>Against sliding, as a share of the pressing force.</summary>
-    public float DynamicFriction { get; set; } = 0.6f;
+    public float DynamicFriction
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "dynamic friction"))
+                field = value;
+        }
+    } = 0.6f;
 
     /// <summary>Against starting to slide.</summary>
-    public float StaticFriction { get; set; } = 0.6f;
+    public float StaticFriction
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "static friction"))
+                field = value;
+        }
+    } = 0.6f;
 
     /// <summary>The share of the speed of approach that a bounce gives back, from 0 to 1.</summary>
-    public float Bounciness { get; set; }
+    public float Bounciness
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "bounciness"))
+                field = value;
+        }
+    }
 
     public MaterialCombine FrictionCombine { get; set; }
     public MaterialCombine BounceCombine { get; set; }

@@ -6,7 +6,11 @@ public sealed class SphereVolume : Collider3D
     public float Radius
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (FiniteInput.Accept(value, this, "radius"))
+                Change(ref field, value);
+        }
     } = 0.5f;
 
     public float WorldRadius
@@ -17,9 +21,6 @@ public sealed class SphereVolume : Collider3D
             return Math.Abs(Radius) * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
         }
     }
-
-    private protected override string? Problem =>
-        float.IsFinite(Radius) ? base.Problem : "its radius is not a finite number";
 
     private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)
     {

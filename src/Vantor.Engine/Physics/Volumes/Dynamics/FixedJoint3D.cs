@@ -35,10 +35,26 @@ public sealed class FixedJoint3D : Component
     public bool EnableCollision { get; set; }
 
     /// <summary>In newtons; infinite never breaks.</summary>
-    public float BreakForce { get; set; } = float.PositiveInfinity;
+    public float BreakForce
+    {
+        get;
+        set
+        {
+            if (FiniteInput.AcceptUnbounded(value, this, "break force"))
+                field = value;
+        }
+    } = float.PositiveInfinity;
 
     /// <summary>In newton metres; infinite never breaks.</summary>
-    public float BreakTorque { get; set; } = float.PositiveInfinity;
+    public float BreakTorque
+    {
+        get;
+        set
+        {
+            if (FiniteInput.AcceptUnbounded(value, this, "break torque"))
+                field = value;
+        }
+    } = float.PositiveInfinity;
 
     /// <summary>The force the joint held its body with in the last step, in newtons.</summary>
     public Vector3 CurrentForce { get; private set; }
