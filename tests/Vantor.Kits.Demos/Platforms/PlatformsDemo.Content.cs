@@ -91,7 +91,11 @@ public sealed partial class PlatformsDemo
         public static Component Swing(float radius, float mass)
         {
             var ball = Drawn("Swing", PlatformsArt.Tyre, 2 * radius);
-            ball.Add<CircleCollider>(circle => (circle.Radius, circle.Bounciness) = (radius, 0.2f));
+            // A trigger, so that it swings past the square and the small ledge: solid, it was lifted onto them as they
+            // rose under it, and the rope above lay folded on itself for the rest of the climb.
+            ball.Add<CircleCollider>(circle =>
+                (circle.Radius, circle.Bounciness, circle.IsTrigger) = (radius, 0.2f, true)
+            );
             return ball.Add<Body2D>(body => body.Mass = mass);
         }
 

@@ -139,6 +139,23 @@ public sealed class PlatformsDemoTests : EngineTest
     }
 
     [Fact]
+    public void TheRopeHangsTautWhileTheBlocksAroundItMove()
+    {
+        var rope = Live<Rope2DComponent.Data>(_demo.Rope).Instance!;
+        var ball = Spawned(_demo.RopeBall);
+        var post = rope.GetPiece(0).Position.XY;
+        // As laid out, held out straight.
+        var length = Vector2.Distance(post, ball.Position.XY);
+        // Through the hero's ride on it and long after: where the square or the small ledge lifted the tyre, the rope
+        // lay folded on itself some 40% short.
+        for (var t = 8f; t < 24; t += 0.25f)
+        {
+            RunTo(t);
+            Assert.True(Vector2.Distance(post, ball.Position.XY) > 0.9f * length, $"{t}");
+        }
+    }
+
+    [Fact]
     public void TheRailBendsAlongItsPathAndTheVineWithItsBones()
     {
         var line = Live<Line3DComponent.Data>(_demo.Rail).Line!;
