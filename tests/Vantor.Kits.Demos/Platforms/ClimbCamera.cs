@@ -21,6 +21,12 @@ public sealed class ClimbCamera : Component
     /// </summary>
     public float lead = 1.1f;
 
+    /// <summary>
+    /// How far above him it looks while he sets out along the high ground: lower than on the parts above, so that the
+    /// ground shows standing in the sea rather than as a bare column of earth to the picture's foot.
+    /// </summary>
+    public float startLead = -0.2f;
+
     /// <summary>The range of the point looked at, which keeps the frame over the level.</summary>
     public Vector2 lowest = new(-2.2f, -1.3f);
     public Vector2 highest = new(2.2f, 5.4f);
@@ -69,7 +75,13 @@ public sealed class ClimbCamera : Component
         var top = hero.Part == "top";
         var upper = hero.Part is "rail" or "vine" or "ledge";
         var least = upper ? lowest with { X = upperLeast } : lowest;
-        var at = top ? summit : Vector2.Clamp(hero.Transform.Position.XY + new Vector2(0, lead), least, highest);
+        var at = top
+            ? summit
+            : Vector2.Clamp(
+                hero.Transform.Position.XY + new Vector2(0, hero.Part == "cliff" ? startLead : lead),
+                least,
+                highest
+            );
         var wanted =
             top ? summitDistance
             : upper ? upperDistance
