@@ -244,6 +244,20 @@ public class NavCrowdTests : EngineTest
     }
 
     [Fact]
+    public void TwoCrowdsOfSlowWalkersMeetingHeadOnInADoorwayPassInLanes()
+    {
+        // The hall with its 2 m doorway, every walker at 2 m/s: 57 are there within 60 s. Looking only as far ahead as
+        // each walks in the horizon's seconds, they saw those coming the other way too late to turn to a side, and 33
+        // were.
+        var crowd = CrowdsAcrossADoorway(doorway: 2);
+        foreach ((NavAgent agent, _) in crowd)
+            agent.Speed = 2;
+
+        int arrived = ArrivedWithin(crowd, seconds: 60);
+        Assert.True(arrived >= 55, $"{arrived} of {crowd.Count} reached their ends in 60 s");
+    }
+
+    [Fact]
     public void TwoCrowdsMeetingAtADoorwayForOneTakeItInTurns()
     {
         // The hall again with a 1.3 m doorway, 0.5 m of it open to an agent's centre: one at a time. Thirty agents

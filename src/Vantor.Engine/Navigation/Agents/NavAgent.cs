@@ -14,11 +14,14 @@ public sealed partial class NavAgent : Component
 
     private bool _pathPending;
 
+    /// <summary>The speed an agent walks at unless set otherwise, in metres a second.</summary>
+    internal const float DefaultSpeed = 3.5f;
+
     public float Speed
     {
         get;
         set => field = Finite(value, field, "speed");
-    } = 3.5f;
+    } = DefaultSpeed;
 
     /// <summary>Degrees a second.</summary>
     public float AngularSpeed

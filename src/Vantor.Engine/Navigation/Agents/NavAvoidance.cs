@@ -120,8 +120,9 @@ internal static partial class NavAvoidance
             oncoming = false;
         // Room is left before the others' half-planes for the walls that the chosen velocity runs into.
         Span<Line> lines = stackalloc Line[MaxWalls + count];
+        float horizon = count == MaxNeighbours ? ThrongHorizon(speed) : Horizon;
         for (int i = 0; i < count; i++)
-            lines[MaxWalls + i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
+            lines[MaxWalls + i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming, horizon);
         Vector2 wanted = oncoming
             ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
             : desired.XZ;
@@ -326,11 +327,30 @@ internal static partial class NavAvoidance
     }
 
     /// <summary>
+    /// The seconds ahead a walker at this speed avoids a meeting in a throng, as many about it as are weighed: the
+    /// horizon, or for one slower than the default, as long as it takes to walk the distance the default speed covers
+    /// in the horizon. Kept in seconds alone, a slower walker saw a meeting only as many metres off as it walks in
+    /// them, and two crowds of such met in a door's mouth before either had turned to its side, then stood packed
+    /// against the wall either side: both ways through the bench's 2 m door, with the slowest walkers at 2 m/s, 2 to
+    /// 24 of 200 crossed in 120 s, 141 to 200 so. With few about, the horizon stays: longer there, the kits' slow
+    /// fighters met their marks otherwise, and a squad had slimes to fight for 10 of a watched minute, not most of it.
+    /// </summary>
+    private static float ThrongHorizon(float speed) =>
+        speed > 0 ? Math.Max(Horizon, Horizon * NavAgent.DefaultSpeed / speed) : Horizon;
+
+    /// <summary>
     /// The velocities that keep clear of another for the horizon: the relative velocity is moved by the least change
     /// that takes it out of the cone of meetings (truncated at the horizon), or, when the two already overlap, out of
     /// the disc that parts them within the step.
     /// </summary>
-    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step, bool opposed, bool oncoming)
+    private static Line HalfPlane(
+        in CrowdMember agent,
+        in CrowdMember other,
+        float step,
+        bool opposed,
+        bool oncoming,
+        float horizon
+    )
     {
         Vector2 own = agent.Velocity;
         Vector2 offset = other.Position.XZ - agent.Position.XZ;
@@ -341,14 +361,14 @@ internal static partial class NavAvoidance
             normal;
         if (distanceSquared > radius * radius)
         {
-            Vector2 fromCutoff = relative - offset / Horizon;
+            Vector2 fromCutoff = relative - offset / horizon;
             float along = Vector2.Dot(fromCutoff, offset);
             if (along < 0 && along * along > radius * radius * fromCutoff.LengthSquared())
             {
                 // Nearest the disc at the cone's tip: the meeting lies beyond the horizon's start.
                 float length = fromCutoff.Length();
                 normal = fromCutoff / length;
-                change = (radius / Horizon - length) * normal;
+                change = (radius / horizon - length) * normal;
             }
             else
             {
