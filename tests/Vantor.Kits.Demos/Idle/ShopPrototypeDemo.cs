@@ -243,7 +243,9 @@ public sealed partial class ShopPrototypeDemo
         var crates = Counter(CrateLook(Palette.Autumn).ToPortrait("Crate"), width: 96);
         var counter = crates.Whole();
         counter.Add(new FollowedCount { label = crates, source = () => shelf.ItemCount });
-        var hint = Chip("Customers buy from the shelf", Palette.Night, 15).At(Alignment.TopRight, -14, -20);
+        // Over the stick, which it speaks of, on the grass: at the top right beside the counter it crowded the awning.
+        var hint = Chip("Walk the shopkeeper; customers help themselves", Palette.Night, 15)
+            .At(Alignment.Bottom, 0, 190);
         var hud = Overlay("Shop", CanvasOrder.Hud, counter.At(Alignment.TopLeft, 14, -14), hint);
         hud.Transform.SetParent(player.Transform, keepWorldPose: false);
         return hud;
