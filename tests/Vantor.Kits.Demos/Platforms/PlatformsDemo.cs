@@ -247,22 +247,28 @@ public sealed partial class PlatformsDemo
         Release(Crate, CrateTime);
     }
 
+    /// <summary>
+    /// How far in front of the level's parts the rope hangs, still behind the hero: its tyre swings past the square,
+    /// and drawn among it, it sank into the square's face.
+    /// </summary>
+    private const float RopeZ = -0.08f;
+
     /// <summary>A rope from a peg to a tyre that swings from where it is held out.</summary>
     private void AddRope()
     {
         var post = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Templates.Post(), position = new(1.2f, 4.7f, 0) }
+            new TemplateSpawnerComponent.Data { res = Templates.Post(), position = new(1.2f, 4.7f, RopeZ) }
         );
         RopeBall = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Templates.Swing(0.3f, 1), position = new(3.9f, 3.5f, 0) }
+            new TemplateSpawnerComponent.Data { res = Templates.Swing(0.3f, 1), position = new(3.9f, 3.5f, RopeZ) }
         );
         Rope = _layout.Add(
             new Rope2DComponent(),
             new Rope2DComponent.Data
             {
-                position = new(1.2f, 4.7f, 0),
+                position = new(1.2f, 4.7f, RopeZ),
                 // Short pieces, so that the rope bends round as it swings rather than kinking at a few joints: of eight, left
                 // swinging once the hero let go, it hung in three sharp kinks.
                 positions = Enumerable.Range(0, 17).Select(i => new Vector2(2.7f, -1.2f) * (i / 16f)).ToArray(),
