@@ -209,6 +209,12 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     {
         _queue = new Queue<Action>();
         LevelLoader = levelLoaderComponent as ILevelLoader ?? new DefaultLevelLoader();
+        if (levelLoaderComponent is not null and not ILevelLoader)
+            Log.Error(
+                $"{SceneObject.Path}: the MenuManager's levelLoaderComponent, a {levelLoaderComponent.GetType().Name} "
+                    + $"on {levelLoaderComponent.SceneObject?.Path}, is no ILevelLoader, so the default loader opens "
+                    + "the levels."
+            );
         base.OnCreate();
     }
 

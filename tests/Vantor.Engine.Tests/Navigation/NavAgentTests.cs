@@ -246,6 +246,14 @@ public class NavAgentTests : EngineTest
         Assert.True(float.IsFinite(agent.Velocity.LengthSquared()));
     }
 
+    [Fact]
+    public void AnInitialiserThatIsNotFiniteIsNamedBeforeTheAgentIsOnAnObject()
+    {
+        var agent = new NavAgent { Speed = float.NaN };
+        Assert.Single(Logged, entry => entry.Message.Contains("on no object yet was given a speed of NaN"));
+        Assert.True(float.IsFinite(agent.Speed));
+    }
+
     /// <summary>A stopped agent that has planned its way round a wall, three metres on from it.</summary>
     private NavAgent StoppedBehindAWall()
     {

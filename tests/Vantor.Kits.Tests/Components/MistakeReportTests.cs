@@ -61,6 +61,7 @@ public sealed class MistakeReportTests : EngineTest
             "timer with no times",
             "rig data with an empty modifier",
             "level flow with no main menu and no HUD",
+            "level flow whose loader is no level loader",
             "level flow with an empty level set",
             "level data of a world with no levels list",
             "two game contexts on one save",
@@ -1567,6 +1568,16 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Menus: the MenuManager was to open its Hud menu, but its gameHud holds no GameHud", "goes on"]
+            ),
+            "level flow whose loader is no level loader" => (
+                () =>
+                {
+                    Vantor.Kits.Tests.LevelFlow.FlowFixture.Context(menus =>
+                        menus.levelLoaderComponent = new SceneObject("Loader").Add(new Light())
+                    );
+                    return null;
+                },
+                ["the MenuManager's levelLoaderComponent, a Light on Loader, is no ILevelLoader", "default loader"]
             ),
             "level flow with an empty level set" => (
                 () =>

@@ -160,7 +160,8 @@ public sealed partial class NavAgent : Component
 
     private void Refused<T>(string name, T value, T kept) =>
         Log.Warning(
-            $"The navigation agent {SceneObject.Path} was given {("aeiou".Contains(name[0]) ? "an" : "a")} {name} of "
+            // An initialiser sets the numbers before the agent is added to anything.
+            $"The navigation agent {(SceneObject is null ? "on no object yet" : SceneObject.Path)} was given {("aeiou".Contains(name[0]) ? "an" : "a")} {name} of "
                 + $"{value}; it keeps {kept}."
         );
 
