@@ -46,6 +46,13 @@ public sealed class ClimbCamera : Component
     public float upperLeast = -0.4f;
     public float upperDistance = 17;
 
+    /// <summary>
+    /// The narrowest window, width over height, whose frame the distances above keep whole; in a narrower one the
+    /// camera stands back so as to show as wide a strip of the level: at a phone's 9 by 19.5 the summit's shot cut the
+    /// hero and the sign at its sides.
+    /// </summary>
+    public float framedAspect = 540f / 960f;
+
     /// <summary>How quickly the camera closes on the hero, a share each second.</summary>
     public float ease = 3;
 
@@ -86,6 +93,8 @@ public sealed class ClimbCamera : Component
             top ? summitDistance
             : upper ? upperDistance
             : distance;
+        if (Get<Camera>()?.Aspect is > 0 and var aspect && aspect < framedAspect)
+            wanted *= framedAspect / aspect;
         var share = _placed ? 1 - MathF.Exp(-ease * Clock.Delta) : 1;
         _placed = true;
         var next = Vector2.Lerp(Transform.Position.XY, at, share);
