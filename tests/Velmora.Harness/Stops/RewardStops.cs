@@ -32,7 +32,7 @@ internal static class RewardStops
                 RewardScreens.WorldComplete,
                 menu =>
                 {
-                    Fill(game, menu, Perks.Gold(1500), Perks.Gems(20), Perks.Keys(3));
+                    Fill(game, menu, Perks.Gold(500), Perks.Gems(20), Perks.Xp(100), Perks.Keys(3));
                     menu.GetExtension<WorldCompleteOfferExtension>()!.Prepare(game.Board.MainMenu);
                 }
             );

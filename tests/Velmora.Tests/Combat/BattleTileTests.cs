@@ -164,6 +164,7 @@ public sealed class BattleTileTests : BoardTest
     {
         var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>().enemy;
         var counter = Board.MainMenu.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!.itemView!;
+        int keys = Player.Key;
         Game.Roll(5);
         Game.Tap("Fight");
         Game.Tap("Fight");
@@ -173,6 +174,11 @@ public sealed class BattleTileTests : BoardTest
         Game.RunUntil(() => Game.CanTap("Claim"), 20);
         Game.Run(1);
         Assert.Equal((500, "0"), (Player.Gold, counter.valueText.Text));
+        // What the boss itself pays stands among them: the keys it paid were shown nowhere.
+        var shown = Board
+            .MenuConfig.worldCompleteMenuReference.GetMenuSafe(Game.Context.MenuManager)
+            .perkViewCollection;
+        Assert.Equal((keys + 3, 4), (Player.Key, shown.Count));
         Game.Tap("Claim");
         Game.Run(0.2f);
         Assert.Equal("0", counter.valueText.Text);

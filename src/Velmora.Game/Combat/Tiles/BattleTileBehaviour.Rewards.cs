@@ -130,7 +130,7 @@ public partial class BattleTileBehaviour
         perk.ApplyPerk(gc.Player, true, EventRewardSource, tileBehaviourIdentifier);
     }
 
-    private void GivePrize(GameComponent.Data gc)
+    protected virtual void GivePrize(GameComponent.Data gc)
     {
         foreach (var prize in Prizes)
             PayWithEffects(gc, prize);

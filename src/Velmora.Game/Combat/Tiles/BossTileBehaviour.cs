@@ -97,6 +97,20 @@ public sealed class BossTileBehaviour : BattleTileBehaviour
         return Task.CompletedTask;
     }
 
+    // Its prizes stand on the world's popup beside the world's own: as toasts they passed over the close-up's blend
+    // with the popup on its way, and the keys it pays were seen nowhere.
+    protected override void GivePrize(GameComponent.Data gc)
+    {
+        if (gc.Simulating)
+        {
+            base.GivePrize(gc);
+            return;
+        }
+        gc.ShowWithWorldPrizes(Prizes);
+        foreach (var prize in Prizes)
+            Pay(gc, prize);
+    }
+
     private void SetBossStats()
     {
         VelmoraCharacter.InitializeStats(enemy, Board.PlayerModel.World.bossDifficulty);

@@ -8,6 +8,7 @@ public sealed partial class GameComponent
         private WorldsPopup? _worldPopup;
         private bool _worldCompleted;
         private Perk[] _worldPrizes = [];
+        private readonly List<Perk> _paidWithWorldPrizes = [];
         private bool _firstWorldSinceStartup = true;
 
         public event Action? OnWorldLoadedEvent;
@@ -53,6 +54,19 @@ public sealed partial class GameComponent
             var load = PlayerModel.World.worldVisualData.view.LoadAsync();
             load.Completed += _ => OnWorldLoaded(load);
             _worldPopup?.closeButton.SceneObject.SetActive(false);
+        }
+
+        /// <summary>
+        /// Shows perks already paid among the world's prizes on the popup that ends the world, and flies them to their
+        /// counters with those prizes; the counters wait until then.
+        /// </summary>
+        public void ShowWithWorldPrizes(IEnumerable<Perk> paid)
+        {
+            foreach (var perk in paid)
+            {
+                perk.DisableAutoUIUpdate(Player);
+                _paidWithWorldPrizes.Add(perk);
+            }
         }
 
         /// <summary>Ends the world: pays its prizes, resets what belongs to it, and leads on to the next.</summary>
@@ -210,6 +224,10 @@ public sealed partial class GameComponent
                     prize.DisableAutoUIUpdate(Player);
                 prize.ApplyPerk(Player, true, "worldCompletion", "", prizeMenu.perkViewCollection);
             }
+            foreach (var paid in _paidWithWorldPrizes)
+                paid.UpdateUI(Player, prizeMenu.perkViewCollection);
+            _worldPrizes = [.. _worldPrizes, .. _paidWithWorldPrizes];
+            _paidWithWorldPrizes.Clear();
             if (Simulating)
                 return;
 
