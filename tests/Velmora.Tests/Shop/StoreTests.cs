@@ -182,6 +182,15 @@ public sealed class StoreTests : ShopTest
         Game.Run(1);
 
         Assert.True(Context.NoAdsBought);
+        List<string> restored = [];
+        InAppPurchaseManager.Instance.RestorePurchases(
+            Context,
+            result => restored.AddRange(result.items.Select(item => item.displayName)),
+            Assert.Fail
+        );
+        Game.Step(2);
+        // The pack's No Ads is already in use here, which a pack leaves out of what it sells, but not of what it restores.
+        Assert.Equal(["Hero's Pack"], restored);
     }
 
     [Fact]

@@ -46,13 +46,20 @@ public sealed partial class InAppPurchaseManager
         [
             .. from offer in nonConsumableOffers
             where IsOwned(context, offer.contentCost)
-            from content in offer.GetContentCostAndShopContents(context).shopContents
+            from content in EveryContent(context, offer)
             where !content.item.Stackable
             select new RestoreResult.Item(content, offer.displayName),
         ];
         purchaseModule.ClaimContents(context, items.ConvertAll(item => item.shopContent), RestoreSource, "");
         return new RestoreResult(items);
     }
+
+    // A pack leaves out what the player already owns, and a pack bought here has its No Ads in use already: restored
+    // from what is left, it restored nothing and said there was nothing to restore.
+    private static IEnumerable<ShopContent> EveryContent(AGameContext context, BaseOffer offer) =>
+        offer is PackOffer pack
+            ? pack.items.Select(item => item.shopContent)
+            : offer.GetContentCostAndShopContents(context).shopContents;
 
     private bool IsOwned(AGameContext context, ContentCost price) =>
         price.paymentModule is IAPPaymentModule
