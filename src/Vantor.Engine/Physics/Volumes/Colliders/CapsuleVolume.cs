@@ -40,8 +40,9 @@ public class CapsuleVolume : Collider3D
     public Vector3 WorldAxis => Transform.Up;
 
     private protected override string? Problem =>
-        Radius <= 0 || Height <= 0 ? $"a capsule needs a radius and a height above 0, not {Radius} and {Height}"
-        : base.Problem;
+        Radius <= 0 || Height <= 0
+            ? $"a capsule needs a radius and a height above 0, not {Radius} and {Height}"
+            : base.Problem;
 
     private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)
     {
