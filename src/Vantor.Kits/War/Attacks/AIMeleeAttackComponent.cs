@@ -19,7 +19,7 @@ public sealed class AIMeleeAttackComponent : BaseAIAttack, IAnimatorOwner
     [Transient]
     public LevelPlayer? Player { get; private set; }
 
-    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, Cooldown);
+    public override float AttackDuration => Math.Max(attackAnimation?.TotalTime ?? 0, Cooldown);
 
     public Transform HitPositionAnchor => hitPositionAnchor.IsAlive() ? hitPositionAnchor : Transform;
 

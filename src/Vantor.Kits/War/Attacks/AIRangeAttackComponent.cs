@@ -26,7 +26,7 @@ public sealed class AIRangeAttackComponent : BaseAIAttack, IAnimatorOwner
     [Transient]
     public ITurnHandler? WeaponTurnHandler { get; set; }
 
-    public override float AttackDuration => Math.Max(attackAnimation.TotalTime, Cooldown);
+    public override float AttackDuration => Math.Max(attackAnimation?.TotalTime ?? 0, Cooldown);
 
     public IDamagable? CurrentAttackTarget => _attackTarget;
 

@@ -149,12 +149,15 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
 
     /// <summary>
     /// Whether the unit can play the attack: a war unit with no navigation module stands (it names that itself), and
-    /// an attack with an animation wants the unit's animator, named once where it has none.
+    /// an attack with an animation wants the unit's animator, named once where it has none. An attack whose animation
+    /// was set to none is named once and does not start, where each frame threw from here.
     /// </summary>
-    protected bool CanPlay(AnimatorSplitter animation, out Animator? animator)
+    protected bool CanPlay(AnimatorSplitter? animation, out Animator? animator)
     {
         animator = Unit.Animator;
         if (Unit is Character { navigationModule: null })
+            return false;
+        if (Tuning.Missing(animation, this, "attack animation", "it does not attack"))
             return false;
         return !animation.HasAnimation
             || !Tuning.Missing(animator, this, "unit's animator", "its attack does not start");

@@ -254,6 +254,18 @@ public sealed class AttackTests : EngineTest
         ExpectError("unit's animator is missing, so its attack does not start");
     }
 
+    [Fact]
+    public void AnAttackWhoseAnimationWasSetToNoneIsNamedOnceAndDoesNotStart()
+    {
+        var attack = _duel.Arm(new AIMeleeAttackComponent { attackAnimation = null!, attackRange = 1 });
+
+        Assert.False(attack.StartAction(Attacking));
+        Assert.False(attack.StartAction(Attacking));
+        Assert.Empty(_duel.Target.Taken);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("attack animation is missing, so it does not attack");
+    }
+
     private void RunAttack(BaseAIAttack attack, float seconds)
     {
         for (var elapsed = 0f; elapsed < seconds; elapsed += FrameSeconds)
